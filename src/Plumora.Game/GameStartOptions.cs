@@ -1,0 +1,18 @@
+using System.Numerics;
+using Plumora.Engine.Core;
+
+namespace Plumora.Game;
+
+/// <summary>What a host (window, test, benchmark) decides when it starts the game.</summary>
+public sealed class GameStartOptions
+{
+    /// <summary>Folder holding prefs.db, savedata.json, analytics.jsonl and logs/.</summary>
+    public required string DataDirectory { get; init; }
+    public IEngineLog? Log { get; init; }
+    /// <summary>Size of the game view in pixels.</summary>
+    public Vector2 ScreenSize { get; init; } = new(540, 960);
+    /// <summary>0 picks a random seed.</summary>
+    public int RandomSeed { get; init; }
+    /// <summary>Tests want component failures to fail loudly.</summary>
+    public bool ThrowOnComponentError { get; init; }
+}
