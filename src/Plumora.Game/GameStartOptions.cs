@@ -1,5 +1,6 @@
 using System.Numerics;
-using Plumora.Engine.Core;
+using Plumora.Platform.Logging;
+using Plumora.Platform.Time;
 
 namespace Plumora.Game;
 
@@ -8,7 +9,10 @@ public sealed class GameStartOptions
 {
     /// <summary>Folder holding prefs.db, savedata.json, analytics.jsonl and logs/.</summary>
     public required string DataDirectory { get; init; }
-    public IEngineLog? Log { get; init; }
+    /// <summary>The log; by default the console and a rolling file in the data folder.</summary>
+    public ILog? Log { get; init; }
+    /// <summary>The local clock; tests inject one they can move.</summary>
+    public IClock? Clock { get; init; }
     /// <summary>Size of the game view in pixels.</summary>
     public Vector2 ScreenSize { get; init; } = new(540, 960);
     /// <summary>0 picks a random seed.</summary>

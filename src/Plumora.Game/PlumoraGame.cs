@@ -1,25 +1,71 @@
+using System.Reflection;
 using Plumora.Engine.Core;
+using Plumora.Platform.Analytics;
+using Plumora.Platform.Json;
+using Plumora.Platform.Logging;
+using Plumora.Platform.Preferences;
+using Plumora.Platform.Storage;
+using Plumora.Platform.Time;
 
 namespace Plumora.Game;
 
 /// <summary>
-/// The running game: its world with the scenes registered and the game scene loaded, and the
-/// lifecycle a host maps its window events onto.
+/// The running game: its services, its world with the scenes registered and the game scene
+/// loaded, and the lifecycle a host maps its window events onto.
 /// </summary>
 public sealed class PlumoraGame : IDisposable
 {
-    PlumoraGame(World world) => World = world;
+    readonly List<IDisposable> owned = new();
+    bool disposed;
+
+    PlumoraGame(World world, GameContext context)
+    {
+        World = world;
+        Context = context;
+    }
 
     public World World { get; }
+    public GameContext Context { get; }
+
+    public static string Version =>
+        typeof(PlumoraGame).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0]
+        ?? "0.0.0";
 
     public static PlumoraGame Start(GameStartOptions options)
     {
-        var world = new World(options.Log, options.RandomSeed)
+        var folder = new DataFolder(options.DataDirectory);
+        var clock = options.Clock ?? new SystemClock();
+        var owned = new List<IDisposable>();
+        var log = options.Log;
+        if (log == null)
+        {
+            var fileLog = new ConsoleFileLog(folder, clock);
+            owned.Add(fileLog);
+            log = fileLog;
+        }
+        var prefs = new SqlitePreferences(folder, log, clock);
+        owned.Add(prefs);
+        var analytics = new LocalAnalytics(folder, clock, log);
+        owned.Add(analytics);
+
+        var context = new GameContext
+        {
+            Prefs = prefs,
+            Json = new JsonCodec(log),
+            Clock = clock,
+            Log = log,
+            Analytics = analytics,
+            Folder = folder,
+            Version = Version,
+        };
+        var world = new World(new EngineLogAdapter(log), options.RandomSeed)
         {
             ScreenSize = options.ScreenSize,
             ThrowOnComponentError = options.ThrowOnComponentError,
         };
-        var game = new PlumoraGame(world);
+        context.AttachTo(world);
+        var game = new PlumoraGame(world, context);
+        game.owned.AddRange(owned);
         scenes.GameScenes.Register(world);
         world.Scenes.LoadScene(scenes.GameScenes.GameSceneName);
         return game;
@@ -28,21 +74,29 @@ public sealed class PlumoraGame : IDisposable
     public void Step(float deltaSeconds) => World.Step(deltaSeconds);
 
     /// <summary>The window was minimised: everything that must survive is stored now.</summary>
-    public void GoToBackground() => World.SendApplicationPause(true);
+    public void GoToBackground()
+    {
+        if (!World.IsPaused) World.SendApplicationPause(true);
+    }
 
     /// <summary>The window was restored.</summary>
     public void ComeBack()
     {
-        World.SendApplicationPause(false);
+        if (World.IsPaused) World.SendApplicationPause(false);
         World.SendApplicationFocus(true);
     }
 
     /// <summary>The player closes the game: background first, then quit.</summary>
     public void Quit()
     {
-        if (!World.IsPaused) World.SendApplicationPause(true);
+        GoToBackground();
         World.SendApplicationQuit();
     }
 
-    public void Dispose() { }
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        for (int i = owned.Count - 1; i >= 0; i--) owned[i].Dispose();
+    }
 }

@@ -1,0 +1,30 @@
+using System.Runtime.CompilerServices;
+using Plumora.Engine.Core;
+using Plumora.Platform.Analytics;
+using Plumora.Platform.Json;
+using Plumora.Platform.Logging;
+using Plumora.Platform.Preferences;
+using Plumora.Platform.Storage;
+using Plumora.Platform.Time;
+
+namespace Plumora.Game;
+
+/// <summary>The local services one running game uses: the store, JSON, clock, log, analytics and data folder.</summary>
+public sealed class GameContext
+{
+    static readonly ConditionalWeakTable<World, GameContext> byWorld = new();
+
+    public required IPreferences Prefs { get; init; }
+    public required IJson Json { get; init; }
+    public required IClock Clock { get; init; }
+    public required ILog Log { get; init; }
+    public required LocalAnalytics Analytics { get; init; }
+    public required DataFolder Folder { get; init; }
+    /// <summary>The game's version string, as reported to analytics.</summary>
+    public required string Version { get; init; }
+
+    public static GameContext Of(World world)
+        => byWorld.TryGetValue(world, out var c) ? c : throw new InvalidOperationException("This world runs no game.");
+
+    internal void AttachTo(World world) => byWorld.AddOrUpdate(world, this);
+}

@@ -1,0 +1,47 @@
+using System.Numerics;
+using Plumora.Engine.Core;
+using Plumora.Engine.Rendering;
+using Plumora.Game.analytics;
+using Plumora.Game.board;
+using Plumora.Game.economy;
+
+namespace Plumora.Game.scenes;
+
+/// <summary>Builds the game scene: the state store first, then the hub, the board save, the camera and the HUD.</summary>
+public static class GameSceneBuilder
+{
+    public static void Build(World w)
+    {
+        // The store must write its first-run defaults before anything reads it.
+        var keys = new GameObject(w, "Keys").AddComponent<Keys>();
+        keys.Total_Birds_Breeds = SceneFigures.Total_Birds_Breeds;
+        keys.Total_Tree_floor = SceneFigures.Total_Tree_floor;
+        keys.Egg_Genetrator_Time = SceneFigures.Egg_Genetrator_Time;
+        keys.Arena_2_Separator_Bird_Value = SceneFigures.Arena_2_Separator_Bird_Value;
+
+        new GameObject(w, "Game_Analytics").AddComponent<My_Game_Analytics>();
+
+        var hubGo = new GameObject(w, "Game_Controller");
+        var hub = hubGo.AddComponent<Game_Controller>();
+        var save = hubGo.AddComponent<Save_Values>();
+        save.k = keys;
+        var treeLength = hubGo.AddComponent<Total_Tree_Length>();
+        save.T_T_L = treeLength;
+
+        var camGo = new GameObject(w, "Main Camera") { tag = "MainCamera" };
+        var cam = camGo.AddComponent<Camera>();
+        cam.orthographicSize = SceneFigures.CameraHeight / 2f;
+        cam.backgroundColor = Color.FromHex(0x8FD3F4);
+        camGo.transform.localPosition = new Vector3(0, 0, -10);
+        hub.cam = cam;
+
+        var sky = GameObject.Create(w, "Sky", camGo.transform);
+        sky.transform.localPosition = new Vector3(0, 0, 20);
+        var skyRenderer = sky.AddComponent<SpriteRenderer>();
+        skyRenderer.sprite = GameSprites.Sky;
+        skyRenderer.sortingLayerName = SortingLayerNames.Background;
+        skyRenderer.sortingOrder = -100;
+
+        HudBuilder.Build(w, hub);
+    }
+}

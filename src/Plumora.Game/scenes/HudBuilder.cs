@@ -1,0 +1,58 @@
+using System.Numerics;
+using Plumora.Engine.Core;
+using Plumora.Engine.Rendering;
+using Plumora.Engine.Tweening;
+using Plumora.Engine.UI;
+using Plumora.Game.board;
+using Plumora.Game.ui;
+using static Plumora.Game.scenes.UiBuild;
+
+namespace Plumora.Game.scenes;
+
+/// <summary>The HUD at the top of the portrait screen: level badge, level bar, next level and the level-up button.</summary>
+internal static class HudBuilder
+{
+    public static UI_Manager Build(World w, Game_Controller hub)
+    {
+        var canvasGo = new GameObject(w, "HUD_Canvas", ui: true);
+        canvasGo.AddComponent<Canvas>().sortingOrder = 10;
+        var root = canvasGo.transform;
+        var hud = canvasGo.AddComponent<UI_Manager>();
+
+        var panel = Element(w, "Level_Panel", root, Top, Top, new Vector2(0, -40), new Vector2(1000, 190));
+        Picture(panel, GameSprites.Panel, Color.FromHex(0xFFFFFF, 0.92f), ImageType.Sliced);
+
+        var badge = Element(w, "Level_Badge", panel, Left, Center, new Vector2(105, 0), new Vector2(170, 170));
+        Picture(badge, GameSprites.Badge);
+        hud.Level_Text = Label(Stretched(w, "Level_Text", badge, 18), "1", 64, Color.white);
+
+        var caption = Element(w, "Level_Caption", panel, Top, Top, new Vector2(0, -18), new Vector2(560, 56));
+        var captionText = Label(caption, "LEVEL PROGRESS", 40, Color.FromHex(0x2D5F8A));
+        captionText.outlineWidth = 0;
+
+        var barBack = Element(w, "Bar_Back", panel, Center, Center, new Vector2(0, -22), new Vector2(600, 72));
+        Picture(barBack, GameSprites.BarBack, type: ImageType.Sliced);
+        var barFill = Stretched(w, "Bar", barBack, 10);
+        var bar = Picture(barFill, GameSprites.BarFill, type: ImageType.Filled);
+        bar.fillMethod = FillMethod.Horizontal;
+        bar.fillOrigin = 0;
+        bar.fillAmount = 0;
+        hud.Bar = bar;
+        // The glow that plays while a finished level waits to be taken (paused until then).
+        bar.DOColor(Color.FromHex(0xFFF3A0), 0.55f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine).Pause();
+
+        var next = Element(w, "Next_Level_Badge", panel, Right, Center, new Vector2(-105, 0), new Vector2(150, 150));
+        Picture(next, GameSprites.Badge, Color.FromHex(0xD9E6F2));
+        hud.Next_Level_Text = Label(Stretched(w, "Next_Level_Text", next, 16), "2", 56, Color.white);
+
+        var buttonRt = Element(w, "Level_Up_Button", root, Top, Top, new Vector2(0, -250), new Vector2(440, 140));
+        Picture(buttonRt, GameSprites.ButtonGreen, type: ImageType.Sliced, raycast: true);
+        var button = buttonRt.gameObject.AddComponent<Button>();
+        button.onClick.AddListener(hub.Level_Completion);
+        Label(Stretched(w, "Level_Up_Label", buttonRt, 10), "LEVEL UP!", 60, Color.white);
+        buttonRt.DOScale(1.06f, 0.6f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
+        hud.Level_Up_Button = button;
+
+        return hud;
+    }
+}

@@ -1,0 +1,211 @@
+using System.Numerics;
+using System.Text.Json;
+using Plumora.Engine.Core;
+using Plumora.Engine.Input;
+using Plumora.Engine.Rendering;
+using Plumora.Engine.UI;
+using Plumora.Game;
+using Plumora.Platform.Logging;
+using Plumora.Platform.Preferences;
+using Plumora.Platform.Time;
+
+namespace Plumora.Testing;
+
+/// <summary>
+/// Runs the real game headless: the real scenes on a temporary data folder, an injected clock
+/// that moves with the frames, frames stepped at a fixed time, pointer and touch input at world
+/// or screen points, and the lifecycle events a window would send.
+/// </summary>
+public sealed class GameHarness : IDisposable
+{
+    public const float FrameTime = 1f / 60f;
+    public static readonly Vector2 ViewSize = new(540, 960);
+
+    readonly bool ownsFolder;
+    readonly int seed;
+    readonly Dictionary<int, Touch> fingers = new();
+
+    GameHarness(string dataDir, bool ownsFolder, ManualClock clock, int seed)
+    {
+        DataDir = dataDir;
+        this.ownsFolder = ownsFolder;
+        Clock = clock;
+        this.seed = seed;
+        Log = new MemoryLog();
+        Game = Launch();
+    }
+
+    public string DataDir { get; }
+    public ManualClock Clock { get; }
+    public MemoryLog Log { get; }
+    public PlumoraGame Game { get; private set; }
+    public World World => Game.World;
+    public IPreferences Prefs => Game.Context.Prefs;
+
+    /// <summary>Starts the game on a fresh temporary folder (or on <paramref name="dataDir"/>, kept afterwards).</summary>
+    /// <param name="prepare">Runs on the folder before the game starts (seed a store or a save file).</param>
+    public static GameHarness Start(string? dataDir = null, Action<string>? prepare = null, int seed = 7, DateTime? now = null)
+    {
+        bool owns = dataDir == null;
+        dataDir ??= NewTempFolder();
+        Directory.CreateDirectory(dataDir);
+        prepare?.Invoke(dataDir);
+        return new GameHarness(dataDir, owns, new ManualClock(now ?? new DateTime(2026, 12, 23, 9, 0, 0)), seed);
+    }
+
+    public static string NewTempFolder()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "plumora-test-" + Guid.NewGuid().ToString("N")[..12]);
+        Directory.CreateDirectory(dir);
+        return dir;
+    }
+
+    PlumoraGame Launch() => PlumoraGame.Start(new GameStartOptions
+    {
+        DataDirectory = DataDir,
+        Clock = Clock,
+        Log = Log,
+        ScreenSize = ViewSize,
+        RandomSeed = seed,
+        ThrowOnComponentError = true,
+    });
+
+    // ---- time ----
+
+    /// <summary>Steps frames at a fixed frame time; the local clock moves along.</summary>
+    public void Step(int frames = 1, float frameTime = FrameTime)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            Clock.Advance(TimeSpan.FromSeconds(frameTime));
+            World.Step(frameTime);
+        }
+    }
+
+    public void StepSeconds(float seconds, float frameTime = FrameTime)
+        => Step(Math.Max(1, (int)MathF.Ceiling(seconds / frameTime - 1e-4f)), frameTime);
+
+    /// <summary>Moves the local clock without running frames (time spent away).</summary>
+    public void MoveClock(TimeSpan span) => Clock.Advance(span);
+
+    // ---- lifecycle ----
+
+    public void GoToBackground() => Game.GoToBackground();
+    public void ComeBack() => Game.ComeBack();
+    public void SendFocus(bool focused) => World.SendApplicationFocus(focused);
+    public void Quit() => Game.Quit();
+
+    /// <summary>Closes the game the way a player does (quit) and starts it again on the same folder.</summary>
+    public void Restart(bool quitFirst = true)
+    {
+        if (quitFirst) Game.Quit();
+        Game.Dispose();
+        Game = Launch();
+    }
+
+    /// <summary>Starts again as if the process had died: nothing is sent before the restart.</summary>
+    public void RestartAfterCrash() => Restart(quitFirst: false);
+
+    // ---- pointer ----
+
+    Camera MainCamera => Camera.FindMain(World) ?? throw new InvalidOperationException("The scene has no camera.");
+
+    public Vector2 WorldToScreen(Vector3 world)
+    {
+        var s = MainCamera.WorldToScreenPoint(world);
+        return new Vector2(s.X, s.Y);
+    }
+
+    public void MoveMouse(Vector2 screen) => World.Input.SetMousePosition(screen);
+
+    public void PressScreen(Vector2 screen)
+    {
+        World.Input.SetMousePosition(screen);
+        World.Input.SetMouseButton(0, true);
+        Step();
+    }
+
+    public void DragScreen(Vector2 screen, int frames = 1)
+    {
+        World.Input.SetMousePosition(screen);
+        Step(frames);
+    }
+
+    public void ReleaseScreen(Vector2 screen)
+    {
+        World.Input.SetMousePosition(screen);
+        World.Input.SetMouseButton(0, false);
+        Step();
+    }
+
+    public void ClickScreen(Vector2 screen)
+    {
+        PressScreen(screen);
+        ReleaseScreen(screen);
+    }
+
+    public void PressWorld(Vector3 world) => PressScreen(WorldToScreen(world));
+    public void DragWorld(Vector3 world, int frames = 1) => DragScreen(WorldToScreen(world), frames);
+    public void ReleaseWorld(Vector3 world) => ReleaseScreen(WorldToScreen(world));
+
+    /// <summary>Clicks the middle of a UI element.</summary>
+    public void Click(RectTransform ui) => ClickScreen(ScreenCenterOf(ui));
+
+    public static Vector2 ScreenCenterOf(RectTransform ui)
+    {
+        Span<Vector3> c = stackalloc Vector3[4];
+        ui.GetWorldCorners(c);
+        return new Vector2((c[0].X + c[2].X) / 2, (c[0].Y + c[2].Y) / 2);
+    }
+
+    // ---- touches ----
+
+    /// <summary>Puts a finger down, moves it or lifts it; the change is seen on the next frame.</summary>
+    public void Touch(int fingerId, TouchPhase phase, Vector2 screen)
+    {
+        fingers.TryGetValue(fingerId, out var previous);
+        var t = new Touch { fingerId = fingerId, phase = phase, position = screen, deltaPosition = phase == TouchPhase.Began ? Vector2.Zero : screen - previous.position, tapCount = 1 };
+        fingers[fingerId] = t;
+        World.Input.SetTouches(fingers.Values.ToArray());
+        if (phase is TouchPhase.Ended or TouchPhase.Canceled) fingers.Remove(fingerId);
+    }
+
+    // ---- reading what the player and the files show ----
+
+    public T Find<T>() where T : class => World.FindObjectOfType<T>(true) ?? throw new InvalidOperationException($"No {typeof(T).Name} in the scene.");
+
+    public GameObject FindObject(string name)
+    {
+        foreach (var t in World.FindObjectsOfType<Transform>(true))
+            if (t.gameObject.name == name) return t.gameObject;
+        throw new InvalidOperationException($"No object named '{name}' in the scene.");
+    }
+
+    public string TextOf(string objectName) => FindObject(objectName).GetComponent<Text>()?.text
+        ?? throw new InvalidOperationException($"'{objectName}' has no text.");
+
+    public string FilePath(string name) => Path.Combine(DataDir, name);
+    public bool FileExists(string name) => File.Exists(FilePath(name));
+    public string ReadFile(string name) => File.ReadAllText(FilePath(name));
+    public string[] ReadLines(string name) => File.ReadAllLines(FilePath(name));
+
+    /// <summary>Every analytics line written so far, parsed.</summary>
+    public List<JsonElement> AnalyticsEvents()
+    {
+        var path = FilePath("analytics.jsonl");
+        if (!File.Exists(path)) return new();
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        using var reader = new StreamReader(stream);
+        var list = new List<JsonElement>();
+        while (reader.ReadLine() is { } line)
+            if (line.Length > 0) list.Add(JsonDocument.Parse(line).RootElement.Clone());
+        return list;
+    }
+
+    public void Dispose()
+    {
+        Game.Dispose();
+        if (!ownsFolder) return;
+        try { Directory.Delete(DataDir, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+    }
+}
