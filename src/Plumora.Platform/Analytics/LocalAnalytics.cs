@@ -1,0 +1,36 @@
+using Plumora.Platform.Logging;
+using Plumora.Platform.Storage;
+using Plumora.Platform.Time;
+
+namespace Plumora.Platform.Analytics;
+
+/// <summary>The four analytics services over one <c>analytics.jsonl</c> in the data folder.</summary>
+public sealed class LocalAnalytics : IDisposable
+{
+    public LocalAnalytics(DataFolder folder, IClock clock, ILog log)
+        : this(new AnalyticsJournal(folder, clock, log))
+    {
+    }
+
+    /// <summary>Takes ownership of the journal: disposing the bundle closes it.</summary>
+    public LocalAnalytics(AnalyticsJournal journal)
+    {
+        Journal = journal ?? throw new ArgumentNullException(nameof(journal));
+        GameAnalytics = new LocalGameAnalytics(journal);
+        AppEvents = new LocalAppEvents(journal);
+        Answers = new LocalAnswers(journal);
+        CrashReporter = new LocalCrashReporter(journal);
+    }
+
+    public AnalyticsJournal Journal { get; }
+
+    public IGameAnalyticsService GameAnalytics { get; }
+
+    public IAppEventsService AppEvents { get; }
+
+    public IAnswersService Answers { get; }
+
+    public ICrashReporter CrashReporter { get; }
+
+    public void Dispose() => Journal.Dispose();
+}

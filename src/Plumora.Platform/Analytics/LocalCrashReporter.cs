@@ -1,0 +1,19 @@
+namespace Plumora.Platform.Analytics;
+
+/// <summary>The crash reporter as lines of the local journal (service "crash-reporter").</summary>
+public sealed class LocalCrashReporter : ICrashReporter
+{
+    public const string Service = "crash-reporter";
+
+    private readonly AnalyticsJournal _journal;
+
+    public LocalCrashReporter(AnalyticsJournal journal) => _journal = journal ?? throw new ArgumentNullException(nameof(journal));
+
+    public void CustomException(string name, string reason, string text) =>
+        _journal.Append(Service, "exception", w =>
+        {
+            w.WriteString("name", name);
+            w.WriteString("reason", reason);
+            w.WriteString("text", text);
+        });
+}

@@ -1,0 +1,235 @@
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+
+namespace Plumora.Platform.Preferences;
+
+/// <summary>
+/// The SQLite file behind <see cref="SqlitePreferences"/>: one table of (name, kind, value) rows in
+/// WAL mode with synchronous NORMAL, so each autocommitted statement survives a process kill once
+/// it returns. Commands are prepared once and reused. Not thread-safe; the owner locks.
+/// </summary>
+internal sealed class PreferencesDatabase : IDisposable
+{
+    private const long SchemaVersion = 1;
+    private const int NoCheckpointOnClose = 1006; // SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE
+
+    private readonly SqliteConnection _connection;
+    private SqliteCommand? _upsert;
+    private SqliteParameter? _upsertName;
+    private SqliteParameter? _upsertKind;
+    private SqliteParameter? _upsertValue;
+    private SqliteCommand? _delete;
+    private SqliteParameter? _deleteName;
+    private SqliteCommand? _deleteAll;
+
+    private PreferencesDatabase(SqliteConnection connection) => _connection = connection;
+
+    /// <summary>
+    /// Opens or creates the file. A file that is not a database, fails its integrity check or has
+    /// another layout throws <see cref="SqliteException"/> (corrupt / not a database / error) or
+    /// <see cref="StoreDamagedException"/>; see <see cref="IsDamage"/>.
+    /// </summary>
+    public static PreferencesDatabase Open(string path)
+    {
+        var problem = StoreFileHeader.Problem(path);
+        if (problem is not null)
+        {
+            throw new StoreDamagedException(problem);
+        }
+
+        var connectionString = new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = SqliteOpenMode.ReadWriteCreate,
+            Cache = SqliteCacheMode.Private,
+            // The file must really be closed on dispose, so a damaged one can be moved aside.
+            Pooling = false,
+        }.ToString();
+
+        var connection = new SqliteConnection(connectionString);
+        var database = new PreferencesDatabase(connection);
+        try
+        {
+            connection.Open();
+            database.Prepare();
+            return database;
+        }
+        catch
+        {
+            database.DisposeLeavingFilesAsTheyAre();
+            throw;
+        }
+    }
+
+    /// <summary>Whether an open failure means the file itself is bad (as opposed to locked, read-only or missing rights).</summary>
+    public static bool IsDamage(Exception exception) => exception switch
+    {
+        StoreDamagedException => true,
+        SqliteException sqlite => (sqlite.SqliteErrorCode & 0xFF) is SqliteCodes.Corrupt or SqliteCodes.NotADatabase or SqliteCodes.Error,
+        _ => false,
+    };
+
+    /// <summary>Every row; rows that cannot be read as their kind come back with <c>Readable</c> false.</summary>
+    public List<(string Name, PreferenceValue Value, bool Readable, string Raw)> ReadAll()
+    {
+        var rows = new List<(string, PreferenceValue, bool, string)>();
+        using var command = _connection.CreateCommand();
+        command.CommandText = "SELECT name, kind, value FROM preferences;";
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+        {
+            var name = reader.GetString(0);
+            var kind = reader.IsDBNull(1) ? -1 : reader.GetInt64(1);
+            var value = reader.IsDBNull(2) ? null : reader.GetValue(2);
+            var readable = TryDecode(kind, value, out var decoded);
+            rows.Add((name, decoded, readable, "kind " + kind + ", value " + Describe(value)));
+        }
+
+        return rows;
+    }
+
+    public void Upsert(string name, PreferenceValue value)
+    {
+        _upsertName!.Value = name;
+        _upsertKind!.Value = (long)value.Kind;
+        _upsertValue!.Value = Encode(value);
+        _upsert!.ExecuteNonQuery();
+    }
+
+    public void Delete(string name)
+    {
+        _deleteName!.Value = name;
+        _delete!.ExecuteNonQuery();
+    }
+
+    public void DeleteAll() => _deleteAll!.ExecuteNonQuery();
+
+    /// <summary>
+    /// Closes without the usual checkpoint, which would copy the -wal into a damaged file and then
+    /// delete the -wal. Used when the file is about to be moved aside.
+    /// </summary>
+    public void DisposeLeavingFilesAsTheyAre()
+    {
+        if (_connection.Handle is { } handle)
+        {
+            SQLitePCL.raw.sqlite3_db_config(handle, NoCheckpointOnClose, 1, out _);
+        }
+
+        Dispose();
+    }
+
+    public void Dispose()
+    {
+        _upsert?.Dispose();
+        _delete?.Dispose();
+        _deleteAll?.Dispose();
+        _connection.Dispose();
+    }
+
+    private void Prepare()
+    {
+        // journal_mode reads the header first, so a file that is no database fails right here.
+        Execute("PRAGMA journal_mode=WAL;");
+        Execute("PRAGMA synchronous=NORMAL;");
+
+        var check = Scalar("PRAGMA quick_check;") as string;
+        if (!string.Equals(check, "ok", StringComparison.Ordinal))
+        {
+            throw new StoreDamagedException("integrity check failed: " + check);
+        }
+
+        var version = Convert.ToInt64(Scalar("PRAGMA user_version;"), CultureInfo.InvariantCulture);
+        if (version == 0)
+        {
+            Execute("""
+                CREATE TABLE IF NOT EXISTS preferences (
+                    name TEXT NOT NULL PRIMARY KEY,
+                    kind INTEGER NOT NULL,
+                    value
+                ) WITHOUT ROWID;
+                PRAGMA user_version = 1;
+                """);
+        }
+        else if (version != SchemaVersion)
+        {
+            throw new StoreDamagedException("unknown store layout version " + version);
+        }
+
+        _upsert = _connection.CreateCommand();
+        _upsert.CommandText = """
+            INSERT INTO preferences (name, kind, value) VALUES ($name, $kind, $value)
+            ON CONFLICT (name) DO UPDATE SET kind = excluded.kind, value = excluded.value;
+            """;
+        _upsertName = _upsert.Parameters.Add("$name", SqliteType.Text);
+        _upsertKind = _upsert.Parameters.Add("$kind", SqliteType.Integer);
+        // No declared type: each value binds as what it is (INTEGER, REAL or TEXT).
+        _upsertValue = _upsert.Parameters.Add(new SqliteParameter { ParameterName = "$value", Value = 0L });
+        _upsert.Prepare();
+
+        _delete = _connection.CreateCommand();
+        _delete.CommandText = "DELETE FROM preferences WHERE name = $name;";
+        _deleteName = _delete.Parameters.Add("$name", SqliteType.Text);
+        _delete.Prepare();
+
+        _deleteAll = _connection.CreateCommand();
+        _deleteAll.CommandText = "DELETE FROM preferences;";
+        _deleteAll.Prepare();
+    }
+
+    // Floats go in as REAL (exact for every float). SQLite turns a NaN REAL into NULL, so NaN is kept as text.
+    private static object Encode(PreferenceValue value) => value.Kind switch
+    {
+        PreferenceKind.Int => (long)value.Int,
+        PreferenceKind.Float => float.IsNaN(value.Float) ? "NaN" : (double)value.Float,
+        PreferenceKind.String => value.String!,
+        _ => throw new ArgumentOutOfRangeException(nameof(value), value.Kind, "No such preference kind"),
+    };
+
+    private static bool TryDecode(long kind, object? value, out PreferenceValue decoded)
+    {
+        decoded = default;
+        switch ((PreferenceKind)kind, value)
+        {
+            case (PreferenceKind.Int, long number) when number is >= int.MinValue and <= int.MaxValue:
+                decoded = PreferenceValue.Of((int)number);
+                return true;
+            case (PreferenceKind.Float, double number) when double.IsInfinity(number) || Math.Abs(number) <= float.MaxValue:
+                decoded = PreferenceValue.Of((float)number);
+                return true;
+            case (PreferenceKind.Float, long number):
+                decoded = PreferenceValue.Of((float)number);
+                return true;
+            case (PreferenceKind.Float, string text) when float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var parsed):
+                decoded = PreferenceValue.Of(parsed);
+                return true;
+            case (PreferenceKind.String, string text):
+                decoded = PreferenceValue.Of(text);
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    private static string Describe(object? value) => value switch
+    {
+        null => "null",
+        byte[] bytes => bytes.Length + " bytes",
+        string text => "\"" + (text.Length > 40 ? text[..40] + "..." : text) + "\"",
+        IFormattable formattable => formattable.ToString(null, CultureInfo.InvariantCulture),
+        _ => value.ToString() ?? "?",
+    };
+
+    private void Execute(string sql)
+    {
+        using var command = _connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
+    private object? Scalar(string sql)
+    {
+        using var command = _connection.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar();
+    }
+}

@@ -1,0 +1,270 @@
+using Microsoft.Data.Sqlite;
+using Plumora.Platform.Logging;
+using Plumora.Platform.Storage;
+using Plumora.Platform.Time;
+
+namespace Plumora.Platform.Preferences;
+
+/// <summary>
+/// The preferences store on SQLite (<c>prefs.db</c> in the data folder). Every set is one
+/// committed statement, on disk before the call returns; every read comes from the in-memory
+/// mirror loaded at open. A file that is not a sound store is moved aside (never deleted) and a
+/// fresh store started; an entry that cannot be read as its kind is logged and treated as absent.
+/// Thread-safe.
+/// </summary>
+public sealed class SqlitePreferences : IPreferences, IDisposable
+{
+    public const string FileName = "prefs.db";
+
+    private readonly object _gate = new();
+    private readonly ILog _log;
+    private readonly PreferenceMirror _mirror;
+    private PreferencesDatabase? _database;
+
+    public SqlitePreferences(DataFolder folder, ILog log, IClock clock)
+        : this(folder.File(FileName), log, clock)
+    {
+    }
+
+    /// <param name="databasePath">The store file; created when missing.</param>
+    /// <param name="log">Receives the move-aside notice, unreadable entries and failed writes.</param>
+    /// <param name="clock">Stamps the name of a moved-aside file.</param>
+    /// <exception cref="IOException">The file exists but cannot be opened for another reason than damage (locked, read-only, no rights).</exception>
+    public SqlitePreferences(string databasePath, ILog log, IClock clock)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(databasePath);
+        ArgumentNullException.ThrowIfNull(log);
+        ArgumentNullException.ThrowIfNull(clock);
+        DatabasePath = Path.GetFullPath(databasePath);
+        _log = log;
+        _mirror = new PreferenceMirror(log);
+
+        var folder = Path.GetDirectoryName(DatabasePath);
+        if (!string.IsNullOrEmpty(folder))
+        {
+            Directory.CreateDirectory(folder);
+        }
+
+        _database = OpenOrReplaceDamaged(clock);
+    }
+
+    public string DatabasePath { get; }
+
+    /// <summary>Where a damaged store found at open was moved; null when the store opened cleanly.</summary>
+    public string? DamagedFileMovedTo { get; private set; }
+
+    public IReadOnlyCollection<string> Keys
+    {
+        get
+        {
+            lock (_gate)
+            {
+                ThrowIfDisposed();
+                return _mirror.Keys;
+            }
+        }
+    }
+
+    public int GetInt(string key, int defaultValue = 0)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_gate)
+        {
+            ThrowIfDisposed();
+            return _mirror.GetInt(key, defaultValue);
+        }
+    }
+
+    public float GetFloat(string key, float defaultValue = 0f)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_gate)
+        {
+            ThrowIfDisposed();
+            return _mirror.GetFloat(key, defaultValue);
+        }
+    }
+
+    public string GetString(string key, string defaultValue = "")
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_gate)
+        {
+            ThrowIfDisposed();
+            return _mirror.GetString(key, defaultValue);
+        }
+    }
+
+    public void SetInt(string key, int value) => Set(key, PreferenceValue.Of(value));
+
+    public void SetFloat(string key, float value) => Set(key, PreferenceValue.Of(value));
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Set(key, PreferenceValue.Of(value));
+    }
+
+    public bool HasKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_gate)
+        {
+            ThrowIfDisposed();
+            return _mirror.Contains(key);
+        }
+    }
+
+    public PreferenceKind KindOf(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_gate)
+        {
+            ThrowIfDisposed();
+            return _mirror.KindOf(key);
+        }
+    }
+
+    public void DeleteKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_gate)
+        {
+            var database = ThrowIfDisposed();
+            // Runs even when the mirror has no such key: an unreadable row is on disk but not in the mirror.
+            try
+            {
+                database.Delete(key);
+            }
+            catch (SqliteException e)
+            {
+                LogFailedWrite(e, "delete \"" + key + "\"");
+            }
+
+            _mirror.Remove(key);
+        }
+    }
+
+    public void DeleteAll()
+    {
+        lock (_gate)
+        {
+            var database = ThrowIfDisposed();
+            try
+            {
+                database.DeleteAll();
+            }
+            catch (SqliteException e)
+            {
+                LogFailedWrite(e, "delete every entry");
+            }
+
+            _mirror.Clear();
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (_gate)
+        {
+            _database?.Dispose();
+            _database = null;
+        }
+    }
+
+    private void Set(string key, PreferenceValue value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_gate)
+        {
+            var database = ThrowIfDisposed();
+            try
+            {
+                database.Upsert(key, value);
+            }
+            catch (SqliteException e)
+            {
+                LogFailedWrite(e, "set \"" + key + "\" = " + value);
+            }
+
+            _mirror.Set(key, value);
+        }
+    }
+
+    // A failed write (disk full, file yanked away) is logged and the mirror still takes the value,
+    // so the running game stays consistent; the log is the record that it was not kept.
+    private void LogFailedWrite(SqliteException e, string what) =>
+        _log.Error("Preferences store " + DatabasePath + " could not " + what + "; the value is kept for this session only", e);
+
+    // Damage is handled; anything else (locked, read-only, no rights) leaves the game without a
+    // store, which it must not hide.
+    private PreferencesDatabase OpenOrReplaceDamaged(IClock clock)
+    {
+        try
+        {
+            return OpenReplacingDamaged(clock);
+        }
+        catch (Exception e) when (e is SqliteException or UnauthorizedAccessException)
+        {
+            throw new IOException("Cannot open the preferences store " + DatabasePath + ": " + e.Message, e);
+        }
+    }
+
+    private PreferencesDatabase OpenReplacingDamaged(IClock clock)
+    {
+        try
+        {
+            return OpenAndLoad();
+        }
+        catch (Exception e) when (PreferencesDatabase.IsDamage(e))
+        {
+            string aside;
+            try
+            {
+                aside = DamagedStoreFiles.MoveAside(DatabasePath, clock.Now);
+            }
+            catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException)
+            {
+                throw new IOException("The preferences store " + DatabasePath + " is damaged and cannot be moved aside", moveError);
+            }
+
+            DamagedFileMovedTo = aside;
+            _log.Error("The preferences store " + DatabasePath + " could not be opened (" + e.Message + "); it was moved to "
+                + aside + " and a fresh store was started", e);
+            return OpenAndLoad();
+        }
+    }
+
+    // Reading every row is part of opening: a damaged page can surface only here.
+    private PreferencesDatabase OpenAndLoad()
+    {
+        var database = PreferencesDatabase.Open(DatabasePath);
+        List<(string Name, PreferenceValue Value, bool Readable, string Raw)> rows;
+        try
+        {
+            rows = database.ReadAll();
+        }
+        catch
+        {
+            database.DisposeLeavingFilesAsTheyAre();
+            throw;
+        }
+
+        foreach (var (name, value, readable, raw) in rows)
+        {
+            if (readable)
+            {
+                _mirror.Set(name, value);
+            }
+            else
+            {
+                _log.Warning("Preference \"" + name + "\" in " + DatabasePath + " cannot be read (" + raw + "); treating it as absent");
+            }
+        }
+
+        return database;
+    }
+
+    private PreferencesDatabase ThrowIfDisposed() =>
+        _database ?? throw new ObjectDisposedException(nameof(SqlitePreferences));
+}

@@ -1,0 +1,73 @@
+using Plumora.Platform.Logging;
+using Plumora.Platform.Time;
+
+namespace Plumora.Platform.Tests;
+
+public sealed class ConsoleFileLogTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+    private readonly ManualClock _clock = new(new DateTime(2025, 6, 7, 8, 9, 10, 123));
+
+    public void Dispose() => _folder.Dispose();
+
+    [Fact]
+    public void Lines_go_to_console_and_file_with_time_and_level()
+    {
+        var console = new StringWriter();
+        var path = _folder.File("logs/plumora.log");
+        using (var log = new ConsoleFileLog(path, _clock, console))
+        {
+            log.Info("Offline earnings: 120 s away");
+            log.Warning("slow frame");
+            log.Error("download failed", new InvalidOperationException("boom"));
+        }
+
+        var file = File.ReadAllText(path);
+        Assert.Equal(console.ToString(), file);
+        Assert.StartsWith("2025-06-07 08:09:10.123 INFO Offline earnings: 120 s away" + Environment.NewLine
+            + "2025-06-07 08:09:10.123 WARN slow frame" + Environment.NewLine
+            + "2025-06-07 08:09:10.123 ERROR download failed" + Environment.NewLine
+            + "System.InvalidOperationException: boom", file);
+    }
+
+    [Fact]
+    public void The_file_rolls_at_its_size_limit_and_keeps_three_old_files()
+    {
+        var path = _folder.File("logs/plumora.log");
+        using (var log = new ConsoleFileLog(path, _clock, console: null, maxFileBytes: 1000))
+        {
+            for (var i = 0; i < 200; i++)
+            {
+                log.Info("line " + i.ToString("D4"));
+            }
+        }
+
+        var files = new[] { path + ".3", path + ".2", path + ".1", path };
+        Assert.Equal(files.Order(), Directory.GetFiles(_folder.File("logs")).Order());
+        Assert.All(files, f => Assert.InRange(new FileInfo(f).Length, 900, 1000));
+
+        // Oldest to newest, the kept lines run on without a gap and end with the last one.
+        var numbers = files.SelectMany(File.ReadAllLines).Select(l => int.Parse(l[^4..])).ToList();
+        Assert.Equal(Enumerable.Range(200 - numbers.Count, numbers.Count), numbers);
+    }
+
+    [Fact]
+    public void Concurrent_writers_never_interleave_inside_a_line()
+    {
+        var path = _folder.File("plumora.log");
+        using (var log = new ConsoleFileLog(path, _clock, console: null))
+        {
+            Parallel.For(0, 8, t =>
+            {
+                for (var i = 0; i < 500; i++)
+                {
+                    log.Info("thread " + t + " line " + i + " " + new string('x', 50));
+                }
+            });
+        }
+
+        var lines = File.ReadAllLines(path);
+        Assert.Equal(4000, lines.Length);
+        Assert.All(lines, l => Assert.Matches(@"^2025-06-07 08:09:10\.123 INFO thread \d line \d+ x{50}$", l));
+    }
+}

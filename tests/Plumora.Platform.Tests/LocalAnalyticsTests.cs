@@ -1,0 +1,102 @@
+using System.Text.Json;
+using Plumora.Platform.Analytics;
+using Plumora.Platform.Logging;
+using Plumora.Platform.Storage;
+using Plumora.Platform.Time;
+
+namespace Plumora.Platform.Tests;
+
+public sealed class LocalAnalyticsTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+    private readonly ManualClock _clock = new(new DateTime(2025, 2, 3, 4, 5, 6, 789));
+
+    public void Dispose() => _folder.Dispose();
+
+    [Fact]
+    public void Every_call_appends_one_json_line_with_its_fields()
+    {
+        var initialized = 0;
+        using (var analytics = new LocalAnalytics(new DataFolder(_folder.Path), _clock, new MemoryLog()))
+        {
+            analytics.GameAnalytics.Initialize();
+            analytics.GameAnalytics.ProgressionEvent(ProgressionStatus.Start, "Game Start");
+            analytics.GameAnalytics.ProgressionEvent(ProgressionStatus.Complete, "Unlocked Floor  2Level Completed ", "1.2KTotal_Coins  3.5M");
+            analytics.GameAnalytics.DesignEvent("Tutorial:Egg:Hand:Click:Event");
+            analytics.GameAnalytics.DesignEvent("Buy_Birds:Bird_Number", 1f);
+            analytics.GameAnalytics.ResourceEvent(ResourceFlow.Sink, "coins", 560f, "bird", "1");
+            Assert.False(analytics.AppEvents.IsInitialized);
+            analytics.AppEvents.Initialize(() => initialized++);
+            Assert.True(analytics.AppEvents.IsInitialized);
+            analytics.AppEvents.ActivateApp();
+            analytics.AppEvents.LogAppEvent("Game Start ");
+            analytics.AppEvents.LogAppEvent("Buy_Birds_Upgrade", 3f, new Dictionary<string, object>
+            {
+                ["Buy_Birds Bird_Number "] = 3,
+                ["Buy_Birds Bird_Number3 Before Buy_Value "] = "2.02K",
+                ["Buy_Birds Bird_Number3 After Buy_Value "] = "3.84K",
+                ["ratio"] = 0.1f,
+            });
+            analytics.Answers.CustomEvent("Rewarded Spin");
+            analytics.Answers.LevelStart("Plumora V(1.0)");
+            analytics.Answers.LevelEnd("Level Completed:  1200", 1200);
+            analytics.Answers.LevelEnd("Rate : Yes  ", success: true);
+            analytics.CrashReporter.CustomException("showAdnetwork", "at TevraSDK", "System.Exception: line 1\nline \"2\"");
+        }
+
+        Assert.Equal(1, initialized);
+        var lines = File.ReadAllLines(_folder.File(AnalyticsJournal.FileName));
+        var expected = new[]
+        {
+            """{"service":"game-analytics","kind":"initialize"}""",
+            """{"service":"game-analytics","kind":"progression","status":"Start","progression":["Game Start"]}""",
+            """{"service":"game-analytics","kind":"progression","status":"Complete","progression":["Unlocked Floor  2Level Completed ","1.2KTotal_Coins  3.5M"]}""",
+            """{"service":"game-analytics","kind":"design","name":"Tutorial:Egg:Hand:Click:Event","value":null}""",
+            """{"service":"game-analytics","kind":"design","name":"Buy_Birds:Bird_Number","value":1}""",
+            """{"service":"game-analytics","kind":"resource","flow":"Sink","currency":"coins","amount":560,"itemType":"bird","itemId":"1"}""",
+            """{"service":"app-events","kind":"initialize"}""",
+            """{"service":"app-events","kind":"activate"}""",
+            """{"service":"app-events","kind":"event","name":"Game Start ","valueToSum":null,"parameters":null}""",
+            """{"service":"app-events","kind":"event","name":"Buy_Birds_Upgrade","valueToSum":3,"parameters":{"Buy_Birds Bird_Number ":3,"Buy_Birds Bird_Number3 Before Buy_Value ":"2.02K","Buy_Birds Bird_Number3 After Buy_Value ":"3.84K","ratio":0.1}}""",
+            """{"service":"answers","kind":"custom","name":"Rewarded Spin"}""",
+            """{"service":"answers","kind":"level-start","level":"Plumora V(1.0)"}""",
+            """{"service":"answers","kind":"level-end","level":"Level Completed:  1200","score":1200,"success":null}""",
+            """{"service":"answers","kind":"level-end","level":"Rate : Yes  ","score":null,"success":true}""",
+            """{"service":"crash-reporter","kind":"exception","name":"showAdnetwork","reason":"at TevraSDK","text":"System.Exception: line 1\nline \"2\""}""",
+        };
+
+        Assert.Equal(expected.Length, lines.Length);
+        for (var i = 0; i < lines.Length; i++)
+        {
+            using var line = JsonDocument.Parse(lines[i]);
+            Assert.Equal("2025-02-03T04:05:06.789Z", line.RootElement.GetProperty("time").GetString());
+            Assert.Equal(expected[i], "{" + lines[i][(lines[i].IndexOf(",\"service\"", StringComparison.Ordinal) + 1)..]);
+        }
+    }
+
+    [Fact]
+    public void Concurrent_events_and_odd_values_still_give_one_valid_line_each()
+    {
+        var path = _folder.File(AnalyticsJournal.FileName);
+        using (var journal = new AnalyticsJournal(path, _clock, new MemoryLog()))
+        {
+            var appEvents = new LocalAppEvents(journal);
+            Parallel.For(0, 8, t =>
+            {
+                for (var i = 0; i < 200; i++)
+                {
+                    appEvents.LogAppEvent("e\u0001\"" + t, float.NaN, new Dictionary<string, object> { ["i"] = i, ["inf"] = double.PositiveInfinity });
+                }
+            });
+        }
+
+        var lines = File.ReadAllLines(path);
+        Assert.Equal(1600, lines.Length);
+        foreach (var text in lines)
+        {
+            using var line = JsonDocument.Parse(text);
+            Assert.Equal("NaN", line.RootElement.GetProperty("valueToSum").GetString());
+            Assert.Equal("Infinity", line.RootElement.GetProperty("parameters").GetProperty("inf").GetString());
+        }
+    }
+}
