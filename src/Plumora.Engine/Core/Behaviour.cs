@@ -16,9 +16,12 @@ public abstract class Behaviour : Component
     bool enabledSelf = true;
     internal bool awoken;
     internal bool started;
-    internal bool isLive;          // in the world's update list
+    internal bool isLive;          // started and enabled: in the update lists it overrides
     internal bool pendingStart;
     internal bool onEnableCalled;
+    internal bool inLoadQueue;
+    internal int updateSlot = -1, fixedSlot = -1, lateSlot = -1;
+    internal int routineCount;
 
     public bool enabled
     {
@@ -64,7 +67,15 @@ public abstract class Behaviour : Component
     // ---- routines ----
 
     public Routine StartCoroutine(IEnumerator routine) => World.Routines.Start(this, routine);
+
+    /// <summary>Starts this behaviour's routine method (any visibility, no arguments) by name; null and a warning when there is none.</summary>
+    public Routine? StartCoroutine(string methodName) => World.Routines.StartByName(this, methodName);
+
     public void StopCoroutine(Routine? routine) { if (routine != null) World.Routines.Stop(routine); }
+    /// <summary>Stops the routines started from this enumerator.</summary>
+    public void StopCoroutine(IEnumerator? routine) { if (routine != null) World.Routines.StopWhere(this, routine, null); }
+    /// <summary>Stops the routines started by this method name.</summary>
+    public void StopCoroutine(string methodName) => World.Routines.StopWhere(this, null, methodName);
     public void StopAllCoroutines() => World.Routines.StopAll(this);
 
     // ---- delayed calls by name ----

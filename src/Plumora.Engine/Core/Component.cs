@@ -24,6 +24,7 @@ public abstract class Component
     public bool CompareTag(string t) => gameObject.tag == t;
 
     internal void Attach(GameObject go) => owner = go;
+    internal bool IsDetached => owner == null;
 
     /// <summary>True once the component or its object was destroyed.</summary>
     public bool IsDestroyed => owner == null || owner.IsDestroyed;

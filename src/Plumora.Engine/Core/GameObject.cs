@@ -19,6 +19,9 @@ public sealed class GameObject
     public Scene? Scene { get; internal set; }
     public bool IsDestroyed { get; internal set; }
     internal bool destroyQueued;
+    internal bool destroying;
+    /// <summary>The scene whose root list holds this object, if it is a root.</summary>
+    internal Scene? rootOf;
 
     /// <summary>Creates an object at the root of the world's active scene.</summary>
     public GameObject(World world, string name = "GameObject", bool ui = false)
@@ -47,19 +50,22 @@ public sealed class GameObject
     {
         if (activeSelfFlag == value) return;
         activeSelfFlag = value;
+        if (IsDestroyed || destroying) return; // a dead object never wakes again
         RefreshActive();
     }
 
     internal void OnParentChanged()
     {
+        if (IsDestroyed) return;
         var p = transform.parentTransform;
         if (p == null)
         {
-            if (Scene == null || !Scene.ContainsRoot(this)) { Scene = Scene ?? World.Scenes.SceneForNewObjects; Scene.AddRoot(this); }
+            Scene ??= World.Scenes.SceneForNewObjects;
+            Scene.AddRoot(this);
         }
         else
         {
-            Scene?.RemoveRoot(this);
+            rootOf?.RemoveRoot(this);
             Scene = p.gameObject.Scene;
             SetSceneRecursive(Scene);
         }
@@ -67,21 +73,43 @@ public sealed class GameObject
         World.NotifyHierarchyOrderChanged();
     }
 
-    void SetSceneRecursive(Scene? s)
+    internal void SetSceneRecursive(Scene? s)
     {
-        foreach (var c in transform.ChildList) { c.gameObject.Scene = s; c.gameObject.SetSceneRecursive(s); }
+        var kids = transform.ChildList;
+        for (int i = 0; i < kids.Count; i++) { kids[i].gameObject.Scene = s; kids[i].gameObject.SetSceneRecursive(s); }
     }
 
+    /// <summary>
+    /// Brings activeInHierarchy of this subtree up to date first, then sends the changes top-down,
+    /// so callbacks see the final state of the objects below them.
+    /// </summary>
     internal void RefreshActive()
+    {
+        var changed = World.Lifecycle.RentObjects();
+        try
+        {
+            CollectActiveChanges(changed);
+            if (changed.Count == 0) return;
+            bool now = activeInHierarchyFlag;
+            for (int i = 0; i < changed.Count; i++)
+            {
+                var go = changed[i];
+                if (go.IsDestroyed || go.activeInHierarchyFlag != now) continue; // switched back by an earlier callback
+                World.Lifecycle.ObjectActiveChanged(go, now);
+            }
+        }
+        finally { World.Lifecycle.Return(changed); }
+    }
+
+    void CollectActiveChanges(List<GameObject> into)
     {
         var parentActive = transform.parentTransform?.gameObject.activeInHierarchyFlag ?? true;
         var now = activeSelfFlag && parentActive;
         if (now == activeInHierarchyFlag) return;
         activeInHierarchyFlag = now;
-        World.Lifecycle.ObjectActiveChanged(this, now);
-        // Children: copy, because enable callbacks may reparent.
-        var kids = transform.ChildList.ToArray();
-        foreach (var c in kids) c.gameObject.RefreshActive();
+        into.Add(this);
+        var kids = transform.ChildList;
+        for (int i = 0; i < kids.Count; i++) kids[i].gameObject.CollectActiveChanges(into);
     }
 
     // ---- components ----
@@ -95,7 +123,10 @@ public sealed class GameObject
 
     public T AddComponent<T>(T component) where T : Component
     {
+        ArgumentNullException.ThrowIfNull(component);
         if (component is Transform) throw new InvalidOperationException("An object has exactly one transform.");
+        if (IsDestroyed || destroying) throw new InvalidOperationException($"'{name}' is destroyed; no components can be added.");
+        if (!component.IsDetached) throw new InvalidOperationException($"{component} already belongs to an object.");
         component.Attach(this);
         components.Add(component);
         component.OnAttached();
@@ -121,8 +152,14 @@ public sealed class GameObject
     public List<T> GetComponents<T>() where T : class
     {
         var list = new List<T>();
-        foreach (var c in components) if (c is T t) list.Add(t);
+        GetComponents(list);
         return list;
+    }
+
+    /// <summary>Adds this object's components of type T to <paramref name="into"/> (no allocation).</summary>
+    public void GetComponents<T>(List<T> into) where T : class
+    {
+        for (int i = 0; i < components.Count; i++) if (components[i] is T t) into.Add(t);
     }
 
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
@@ -130,9 +167,10 @@ public sealed class GameObject
         if (!includeInactive && !activeInHierarchy) return null;
         var own = GetComponent<T>();
         if (own != null) return own;
-        foreach (var c in transform.ChildList)
+        var kids = transform.ChildList;
+        for (int i = 0; i < kids.Count; i++)
         {
-            var found = c.gameObject.GetComponentInChildren<T>(includeInactive);
+            var found = kids[i].gameObject.GetComponentInChildren<T>(includeInactive);
             if (found != null) return found;
         }
         return null;
@@ -145,11 +183,38 @@ public sealed class GameObject
         return list;
     }
 
+    /// <summary>Adds the components of type T of this object and its descendants to <paramref name="into"/> (no allocation).</summary>
+    public void GetComponentsInChildren<T>(bool includeInactive, List<T> into) where T : class
+        => CollectInChildren(into, includeInactive);
+
     internal void CollectInChildren<T>(List<T> into, bool includeInactive) where T : class
     {
         if (!includeInactive && !activeInHierarchy) return;
-        foreach (var c in components) if (c is T t) into.Add(t);
-        foreach (var ch in transform.ChildList) ch.gameObject.CollectInChildren(into, includeInactive);
+        GetComponents(into);
+        var kids = transform.ChildList;
+        for (int i = 0; i < kids.Count; i++) kids[i].gameObject.CollectInChildren(into, includeInactive);
+    }
+
+    /// <summary>First object named <paramref name="objectName"/> or tagged <paramref name="objectTag"/> in this subtree, depth first.</summary>
+    internal GameObject? FindInChildren(string? objectName, string? objectTag, bool includeInactive)
+    {
+        if (!includeInactive && !activeInHierarchy) return null;
+        if ((objectName == null || name == objectName) && (objectTag == null || tag == objectTag)) return this;
+        var kids = transform.ChildList;
+        for (int i = 0; i < kids.Count; i++)
+        {
+            var found = kids[i].gameObject.FindInChildren(objectName, objectTag, includeInactive);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    internal void CollectWithTag(string objectTag, List<GameObject> into)
+    {
+        if (!activeInHierarchy) return;
+        if (tag == objectTag) into.Add(this);
+        var kids = transform.ChildList;
+        for (int i = 0; i < kids.Count; i++) kids[i].gameObject.CollectWithTag(objectTag, into);
     }
 
     public T? GetComponentInParent<T>() where T : class

@@ -1,23 +1,34 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
 namespace Plumora.Engine.Core;
 
 /// <summary>
-/// Drives Awake / OnEnable / Start / OnDisable / OnDestroy and keeps the list of behaviours that
+/// Drives Awake / OnEnable / Start / OnDisable / OnDestroy and keeps the lists of behaviours that
 /// receive per-frame calls. During a scene load every Awake waits until the whole scene exists.
 /// </summary>
 internal sealed class Lifecycle
 {
+    const byte CallsUpdate = 1, CallsFixedUpdate = 2, CallsLateUpdate = 4;
+    static readonly ConcurrentDictionary<Type, byte> callMasks = new();
+
     readonly World world;
     readonly List<Behaviour> loadQueue = new();
-    readonly List<Behaviour?> live = new();
     readonly List<Behaviour> startQueue = new();
     readonly List<GameObject> destroyQueue = new();
+    readonly UpdateList updates = new(UpdateList.Kind.Update);
+    readonly UpdateList fixedUpdates = new(UpdateList.Kind.FixedUpdate);
+    readonly UpdateList lateUpdates = new(UpdateList.Kind.LateUpdate);
+    // Scratch lists for activation and application messages; a stack because callbacks may nest.
+    readonly Stack<List<GameObject>> objectLists = new();
+    readonly Stack<List<Behaviour>> behaviourLists = new();
     int loading;
-    bool liveHasHoles;
 
     public Lifecycle(World world) => this.world = world;
 
     public bool IsLoading => loading > 0;
-    public int LiveCount => live.Count;
+    /// <summary>Behaviours that receive Update each frame.</summary>
+    public int LiveCount => updates.Count;
 
     public void BeginLoad() => loading++;
 
@@ -28,6 +39,7 @@ internal sealed class Lifecycle
         for (int i = 0; i < loadQueue.Count; i++)
         {
             var b = loadQueue[i];
+            b.inLoadQueue = false;
             if (!b.IsDestroyed && !b.awoken && b.gameObject.activeInHierarchy) Awaken(b);
         }
         loadQueue.Clear();
@@ -35,8 +47,16 @@ internal sealed class Lifecycle
 
     public void BehaviourAdded(Behaviour b)
     {
-        if (IsLoading) { loadQueue.Add(b); return; }
-        if (b.gameObject.activeInHierarchy) Awaken(b);
+        if (!b.gameObject.activeInHierarchy) return; // awakes when the object becomes active
+        if (IsLoading) QueueForLoad(b);
+        else Awaken(b);
+    }
+
+    void QueueForLoad(Behaviour b)
+    {
+        if (b.inLoadQueue) return;
+        b.inLoadQueue = true;
+        loadQueue.Add(b);
     }
 
     void Awaken(Behaviour b)
@@ -51,7 +71,7 @@ internal sealed class Lifecycle
         if (b.onEnableCalled) return;
         b.onEnableCalled = true;
         world.Guard(b, "OnEnable", static x => x.OnEnable());
-        if (!b.onEnableCalled) return; // disabled again from inside OnEnable
+        if (!b.onEnableCalled || b.IsDestroyed) return; // disabled or destroyed from inside OnEnable
         if (b.started) AddLive(b);
         else if (!b.pendingStart) { b.pendingStart = true; startQueue.Add(b); }
     }
@@ -70,18 +90,25 @@ internal sealed class Lifecycle
         if (b.enabled) Enable(b); else Disable(b);
     }
 
+    public List<GameObject> RentObjects() => objectLists.Count > 0 ? objectLists.Pop() : new List<GameObject>();
+    public void Return(List<GameObject> list) { list.Clear(); objectLists.Push(list); }
+
+    /// <summary>
+    /// Sends the activation change of one object. The whole subtree already has its new state, so an
+    /// Awake or OnEnable sees its children as they will be.
+    /// </summary>
     public void ObjectActiveChanged(GameObject go, bool active)
     {
         var comps = go.Components;
         for (int i = 0; i < comps.Count; i++)
         {
+            if (go.activeInHierarchy != active) return; // a callback switched the object back
             var c = comps[i];
             c.OnHierarchyActiveChanged(active);
             if (c is not Behaviour b) continue;
             if (active)
             {
-                if (IsLoading) { if (!b.awoken && !loadQueue.Contains(b)) loadQueue.Add(b); continue; }
-                if (!b.awoken) Awaken(b);
+                if (!b.awoken) { if (IsLoading) QueueForLoad(b); else Awaken(b); }
                 else if (b.enabled) Enable(b);
             }
             else
@@ -107,47 +134,68 @@ internal sealed class Lifecycle
         startQueue.Clear();
     }
 
+    static byte CallMask(Type type) => callMasks.GetOrAdd(type, static t =>
+        (byte)((Overrides(t, nameof(Behaviour.Update)) ? CallsUpdate : 0)
+             | (Overrides(t, nameof(Behaviour.FixedUpdate)) ? CallsFixedUpdate : 0)
+             | (Overrides(t, nameof(Behaviour.LateUpdate)) ? CallsLateUpdate : 0)));
+
+    static bool Overrides(Type t, string method)
+        => t.GetMethod(method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Behaviour);
+
     void AddLive(Behaviour b)
     {
         if (b.isLive) return;
         b.isLive = true;
-        live.Add(b);
+        var mask = CallMask(b.GetType());
+        if ((mask & CallsUpdate) != 0) updates.Add(b);
+        if ((mask & CallsFixedUpdate) != 0) fixedUpdates.Add(b);
+        if ((mask & CallsLateUpdate) != 0) lateUpdates.Add(b);
     }
 
     void RemoveLive(Behaviour b)
     {
         if (!b.isLive) return;
         b.isLive = false;
-        var i = live.IndexOf(b);
-        if (i >= 0) { live[i] = null; liveHasHoles = true; }
+        updates.Remove(b);
+        fixedUpdates.Remove(b);
+        lateUpdates.Remove(b);
     }
 
-    public void ForEachLive(Action<Behaviour> call, string what)
-    {
-        // Behaviours added during the loop wait for the next frame; removed ones leave holes.
-        int n = live.Count;
-        for (int i = 0; i < n; i++)
-        {
-            var b = live[i];
-            if (b == null || !b.isLive) continue;
-            world.Guard(b, what, call);
-        }
-    }
+    public void RunFixedUpdates() => fixedUpdates.ForEach(world, static b => b.FixedUpdate(), "FixedUpdate");
+    public void RunUpdates() => updates.ForEach(world, static b => b.Update(), "Update");
+    public void RunLateUpdates() => lateUpdates.ForEach(world, static b => b.LateUpdate(), "LateUpdate");
 
     public void Compact()
     {
-        if (!liveHasHoles) return;
-        live.RemoveAll(static b => b == null);
-        liveHasHoles = false;
+        updates.Compact();
+        fixedUpdates.Compact();
+        lateUpdates.Compact();
     }
 
-    /// <summary>Every awake behaviour on an active object, for application messages.</summary>
+    /// <summary>Every awake behaviour on an active object of a loaded scene, for application messages.</summary>
     public void ForEachAwakeActive(Action<Behaviour> call, string what)
     {
-        foreach (var scene in world.Scenes.LoadedScenes())
-            foreach (var root in scene.GetRootGameObjects().ToArray())
-                foreach (var b in root.GetComponentsInChildren<Behaviour>(false))
-                    if (b.awoken && !b.IsDestroyed) world.Guard(b, what, call);
+        var targets = behaviourLists.Count > 0 ? behaviourLists.Pop() : new List<Behaviour>();
+        try
+        {
+            var scenes = world.Scenes.LoadedScenes;
+            for (int s = 0; s < scenes.Count; s++)
+            {
+                var roots = scenes[s].GetRootGameObjects();
+                for (int r = 0; r < roots.Count; r++) roots[r].CollectInChildren(targets, includeInactive: false);
+            }
+            // A handler may deactivate or destroy others: each is checked again right before its call.
+            for (int i = 0; i < targets.Count; i++)
+            {
+                var b = targets[i];
+                if (b.awoken && !b.IsDestroyed && b.gameObject.activeInHierarchy) world.Guard(b, what, call);
+            }
+        }
+        finally
+        {
+            targets.Clear();
+            behaviourLists.Push(targets);
+        }
     }
 
     public void QueueDestroy(GameObject go)
@@ -163,19 +211,40 @@ internal sealed class Lifecycle
         destroyQueue.Clear();
     }
 
+    /// <summary>OnDisable and OnDestroy of the object's own behaviours, then its children, then it leaves the scene.</summary>
     public void DestroyNow(GameObject go)
     {
-        if (go.IsDestroyed) return;
-        foreach (var child in go.transform.ChildList.ToArray()) DestroyNow(child.gameObject);
-        foreach (var c in go.Components)
+        if (go.IsDestroyed || go.destroying) return;
+        go.destroying = true;
+        go.destroyQueued = true;
+
+        var comps = go.Components;
+        for (int i = 0; i < comps.Count; i++)
         {
-            if (c is not Behaviour b) continue;
+            if (comps[i] is not Behaviour b) continue;
             Disable(b);
             world.Routines.StopAll(b);
             world.Routines.CancelInvoke(b, null);
             if (b.awoken) world.Guard(b, "OnDestroy", static x => x.OnDestroy());
             b.pendingStart = false;
         }
+
+        var kids = go.transform.ChildList;
+        var snapshot = RentObjects();
+        try
+        {
+            // Children made by an OnDestroy above go too; ones already dying detach themselves.
+            while (true)
+            {
+                for (int i = 0; i < kids.Count; i++)
+                    if (!kids[i].gameObject.destroying) snapshot.Add(kids[i].gameObject);
+                if (snapshot.Count == 0) break;
+                for (int i = 0; i < snapshot.Count; i++) DestroyNow(snapshot[i]);
+                snapshot.Clear();
+            }
+        }
+        finally { Return(snapshot); }
+
         go.RemoveComponentsForDestroy();
         if (go.transform.parentTransform is { } p) p.DetachChildForDestroy(go.transform);
         else go.Scene?.RemoveRoot(go);

@@ -148,11 +148,16 @@ public class Transform : Component, IEnumerable<Transform>
 
     static float Div(float a, float b) => b == 0 ? a : a / b;
 
-    public int GetSiblingIndex() => parentTransform?.children.IndexOf(this) ?? gameObject.Scene?.RootIndexOf(gameObject) ?? 0;
+    public int GetSiblingIndex() => parentTransform?.children.IndexOf(this) ?? gameObject.rootOf?.RootIndexOf(gameObject) ?? 0;
 
     public void SetSiblingIndex(int index)
     {
-        if (parentTransform == null) { gameObject.Scene?.SetRootIndex(gameObject, index); return; }
+        if (parentTransform == null)
+        {
+            gameObject.rootOf?.SetRootIndex(gameObject, index);
+            gameObject.World.NotifyHierarchyOrderChanged();
+            return;
+        }
         var list = parentTransform.children;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);

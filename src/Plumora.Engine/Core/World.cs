@@ -15,9 +15,15 @@ namespace Plumora.Engine.Core;
 /// </summary>
 public sealed class World
 {
+    /// <summary>Fixed steps beyond this in one frame are dropped (only reachable with huge time scales).</summary>
+    public const int MaxFixedStepsPerFrame = 100;
+    // Frame times such as 0.01 s add up to a hair under the step; without this a step slips a frame.
+    const float FixedStepEpsilon = 1e-6f;
+
     internal readonly Lifecycle Lifecycle;
     int hierarchyVersion;
     float fixedAccumulator;
+    Vector2 screenSize = new(1080, 1920);
 
     public World(IEngineLog? log = null, int randomSeed = 0)
     {
@@ -45,8 +51,17 @@ public sealed class World
     /// <summary>The shared random-number generator of the game.</summary>
     public Random Random { get; set; }
 
-    /// <summary>Size of the game view in pixels (the letterboxed area, not the whole window).</summary>
-    public Vector2 ScreenSize { get; set; } = new(1080, 1920);
+    /// <summary>Size of the game view in pixels (the letterboxed area, not the whole window); canvases follow at once.</summary>
+    public Vector2 ScreenSize
+    {
+        get => screenSize;
+        set
+        {
+            if (screenSize == value) return;
+            screenSize = value;
+            RefreshCanvases();
+        }
+    }
 
     /// <summary>Tests set this so a failing component fails the test instead of being logged.</summary>
     public bool ThrowOnComponentError { get; set; }
@@ -72,24 +87,24 @@ public sealed class World
             Lifecycle.RunPendingStarts();
 
             fixedAccumulator += Time.deltaTime;
-            int guard = 0;
-            while (fixedAccumulator >= Time.fixedDeltaTime && guard++ < 10)
+            int steps = 0;
+            while (fixedAccumulator >= Time.fixedDeltaTime - FixedStepEpsilon)
             {
+                if (steps++ == MaxFixedStepsPerFrame) { fixedAccumulator = 0; break; }
                 fixedAccumulator -= Time.fixedDeltaTime;
                 Time.inFixedStep = true;
                 Time.AdvanceFixed();
-                Lifecycle.ForEachLive(static b => b.FixedUpdate(), "FixedUpdate");
+                Lifecycle.RunFixedUpdates();
                 Physics.Step();
                 Time.inFixedStep = false;
             }
-            if (guard >= 10) fixedAccumulator = 0;
 
             Events.Dispatch();
             Lifecycle.RunPendingStarts();
-            Lifecycle.ForEachLive(static b => b.Update(), "Update");
+            Lifecycle.RunUpdates();
             Routines.Step();
             Tweens.Step(Time.deltaTime, Time.unscaledDeltaTime);
-            Lifecycle.ForEachLive(static b => b.LateUpdate(), "LateUpdate");
+            Lifecycle.RunLateUpdates();
             Lifecycle.FlushDestroyed();
             Lifecycle.Compact();
             Input.EndFrame();
@@ -99,8 +114,8 @@ public sealed class World
             Time.inFixedStep = false;
             InFrame = false;
         }
+        // A scene asked for during the frame replaces the old one now; its objects start next frame.
         Scenes.EndOfFrame();
-        Lifecycle.RunPendingStarts();
     }
 
     // ---- application messages ----
@@ -119,47 +134,67 @@ public sealed class World
 
     // ---- lookup ----
 
+    // Lookups walk the active scene, then the objects kept across loads, each in hierarchy order.
+
     public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
     {
-        foreach (var scene in Scenes.LoadedScenes())
-            foreach (var root in scene.GetRootGameObjects())
+        var scenes = Scenes.LoadedScenes;
+        for (int s = 0; s < scenes.Count; s++)
+        {
+            var roots = scenes[s].GetRootGameObjects();
+            for (int i = 0; i < roots.Count; i++)
             {
-                var found = root.GetComponentInChildren<T>(includeInactive);
+                var found = roots[i].GetComponentInChildren<T>(includeInactive);
                 if (found != null) return found;
             }
+        }
         return null;
     }
 
     public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
-        foreach (var scene in Scenes.LoadedScenes())
-            foreach (var root in scene.GetRootGameObjects())
-                root.CollectInChildren(list, includeInactive);
+        var scenes = Scenes.LoadedScenes;
+        for (int s = 0; s < scenes.Count; s++)
+        {
+            var roots = scenes[s].GetRootGameObjects();
+            for (int i = 0; i < roots.Count; i++) roots[i].CollectInChildren(list, includeInactive);
+        }
         return list;
     }
 
     /// <summary>The first active object with this name.</summary>
-    public GameObject? Find(string name)
-    {
-        foreach (var t in FindObjectsOfType<Transform>())
-            if (t.gameObject.name == name) return t.gameObject;
-        return null;
-    }
+    public GameObject? Find(string name) => FindFirst(name, null);
 
-    public GameObject? FindWithTag(string tag)
-    {
-        foreach (var t in FindObjectsOfType<Transform>())
-            if (t.gameObject.tag == tag) return t.gameObject;
-        return null;
-    }
+    /// <summary>The first active object with this tag.</summary>
+    public GameObject? FindWithTag(string tag) => FindFirst(null, tag);
 
+    /// <summary>Every active object with this tag.</summary>
     public List<GameObject> FindGameObjectsWithTag(string tag)
     {
         var list = new List<GameObject>();
-        foreach (var t in FindObjectsOfType<Transform>())
-            if (t.gameObject.tag == tag) list.Add(t.gameObject);
+        var scenes = Scenes.LoadedScenes;
+        for (int s = 0; s < scenes.Count; s++)
+        {
+            var roots = scenes[s].GetRootGameObjects();
+            for (int i = 0; i < roots.Count; i++) roots[i].CollectWithTag(tag, list);
+        }
         return list;
+    }
+
+    GameObject? FindFirst(string? name, string? tag)
+    {
+        var scenes = Scenes.LoadedScenes;
+        for (int s = 0; s < scenes.Count; s++)
+        {
+            var roots = scenes[s].GetRootGameObjects();
+            for (int i = 0; i < roots.Count; i++)
+            {
+                var found = roots[i].FindInChildren(name, tag, includeInactive: false);
+                if (found != null) return found;
+            }
+        }
+        return null;
     }
 
     public void DontDestroyOnLoad(GameObject go) => Scenes.DontDestroyOnLoad(go);
@@ -179,6 +214,7 @@ public sealed class World
 
     // ---- errors ----
 
+    /// <summary>Runs one component callback; a failure is logged with the component and the callback.</summary>
     internal void Guard(Behaviour b, string what, Action<Behaviour> call)
     {
         try { call(b); }

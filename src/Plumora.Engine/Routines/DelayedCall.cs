@@ -10,5 +10,7 @@ internal sealed class DelayedCall
     public required Action Call;
     public float Remaining;
     public float RepeatRate;   // < 0: once
+    /// <summary>The frame it was made in when that frame's time had already passed; it counts from the next one.</summary>
+    public int SkipFrame = -1;
     public bool Cancelled;
 }

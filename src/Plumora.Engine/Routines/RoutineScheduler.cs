@@ -11,7 +11,12 @@ namespace Plumora.Engine.Routines;
 /// </summary>
 public sealed class RoutineScheduler
 {
-    static readonly ConcurrentDictionary<(Type, string), MethodInfo?> methodCache = new();
+    // A countdown is over once less than this is left: steps such as 0.1 s leave float crumbs that would cost a frame.
+    const float TimeEpsilon = 1e-5f;
+    const BindingFlags AnyInstanceMember = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    static readonly ConcurrentDictionary<(Type, string), MethodInfo?> callMethods = new();
+    static readonly ConcurrentDictionary<(Type, string), MethodInfo?> routineMethods = new();
 
     readonly World world;
     readonly List<Routine?> routines = new();
@@ -25,78 +30,129 @@ public sealed class RoutineScheduler
         get { int n = 0; foreach (var r in routines) if (r is { IsRunning: true }) n++; return n; }
     }
 
-    internal Routine Start(Behaviour owner, IEnumerator body)
+    internal Routine Start(Behaviour owner, IEnumerator body) => Start(owner, body, null);
+
+    internal Routine? StartByName(Behaviour owner, string methodName)
+    {
+        var m = FindMethod(routineMethods, owner.GetType(), methodName, typeof(IEnumerator));
+        if (m == null)
+        {
+            world.Log.Warning($"Routine '{methodName}' not started on '{owner.name}': no such method without arguments returning IEnumerator.");
+            return null;
+        }
+        IEnumerator? body;
+        try { body = (IEnumerator?)m.Invoke(owner, null); }
+        catch (TargetInvocationException e)
+        {
+            world.ReportError(owner, "routine " + methodName, e.InnerException ?? e);
+            return null;
+        }
+        return body == null ? null : Start(owner, body, methodName);
+    }
+
+    Routine Start(Behaviour owner, IEnumerator body, string? methodName)
     {
         ArgumentNullException.ThrowIfNull(body);
-        var r = new Routine(owner, body);
-        if (!owner.gameObject.activeInHierarchy)
+        var r = new Routine(owner, body, methodName);
+        if (owner.IsDestroyed || !owner.gameObject.activeInHierarchy)
         {
             world.Log.Warning($"Routine not started: '{owner.name}' is inactive.");
             r.IsRunning = false;
             return r;
         }
         routines.Add(r);
+        owner.routineCount++;
         Advance(r);
         return r;
     }
 
     internal void Stop(Routine r)
     {
+        if (!r.IsRunning) return;
         r.IsRunning = false;
-        var i = routines.IndexOf(r);
-        if (i >= 0) { routines[i] = null; routineHoles = true; }
+        r.owner.routineCount--;
+        r.condition = null;
+        routineHoles = true; // its slot is cleared by the next pass
     }
 
     internal void StopAll(Behaviour owner)
     {
-        for (int i = 0; i < routines.Count; i++)
+        for (int i = 0; i < routines.Count && owner.routineCount > 0; i++)
         {
             var r = routines[i];
-            if (r != null && r.owner == owner) { r.IsRunning = false; routines[i] = null; routineHoles = true; }
+            if (r != null && r.IsRunning && r.owner == owner) Stop(r);
+        }
+    }
+
+    /// <summary>Stops the owner's routines started from <paramref name="body"/> or by <paramref name="methodName"/>.</summary>
+    internal void StopWhere(Behaviour owner, IEnumerator? body, string? methodName)
+    {
+        for (int i = 0; i < routines.Count && owner.routineCount > 0; i++)
+        {
+            var r = routines[i];
+            if (r == null || !r.IsRunning || r.owner != owner) continue;
+            if ((body != null && r.body == body) || (methodName != null && r.methodName == methodName)) Stop(r);
         }
     }
 
     internal void Step()
     {
         var t = world.Time;
+        int frame = t.frameCount;
+        float dt = t.deltaTime, realDt = t.unscaledDeltaTime;
         int n = routines.Count;
         for (int i = 0; i < n; i++)
         {
             var r = routines[i];
             if (r == null) continue;
             if (!r.IsRunning) { routines[i] = null; routineHoles = true; continue; }
-            if (r.resumeFrame > t.frameCount) continue;
-            if (r.waitScaled > 0)
+            if (r.resumeFrame > frame) continue;
+            switch (r.wait)
             {
-                r.waitScaled -= t.deltaTime;
-                if (r.waitScaled > 0) continue;
-            }
-            if (r.waitRealUntil >= 0)
-            {
-                if (t.unscaledTime < r.waitRealUntil) continue;
-                r.waitRealUntil = -1f;
-            }
-            if (r.waitCondition != null)
-            {
-                if (!r.waitCondition()) continue;
-                r.waitCondition = null;
-            }
-            if (r.waitRoutine != null)
-            {
-                if (r.waitRoutine.IsRunning) continue;
-                r.waitRoutine = null;
+                case Routine.Wait.ScaledSeconds:
+                    r.remaining -= dt;
+                    if (r.remaining > TimeEpsilon) continue;
+                    break;
+                case Routine.Wait.RealSeconds:
+                    r.remaining -= realDt;
+                    if (r.remaining > TimeEpsilon) continue;
+                    break;
+                case Routine.Wait.Until:
+                case Routine.Wait.While:
+                    if (!ConditionMet(r)) continue;
+                    break;
+                case Routine.Wait.Routine:
+                    if (r.waitRoutine is { IsRunning: true }) continue;
+                    r.waitRoutine = null;
+                    break;
             }
             Advance(r);
         }
         if (routineHoles) { routines.RemoveAll(static r => r == null || !r.IsRunning); routineHoles = false; }
-        StepCalls(t.deltaTime);
+        StepCalls(frame, dt);
+    }
+
+    bool ConditionMet(Routine r)
+    {
+        bool value;
+        try { value = r.condition!(); }
+        catch (Exception e)
+        {
+            Stop(r);
+            world.ReportError(r.owner, "routine wait condition", e);
+            return false;
+        }
+        if (value != (r.wait == Routine.Wait.Until)) return false;
+        r.condition = null;
+        return true;
     }
 
     void Advance(Routine r)
     {
+        int frame = world.Time.frameCount;
         while (r.IsRunning)
         {
-            var top = r.stack.Peek();
+            var top = r.top;
             bool moved;
             try
             {
@@ -108,57 +164,101 @@ public sealed class RoutineScheduler
                 world.ReportError(r.owner, "routine", e);
                 return;
             }
+            if (!r.IsRunning) return; // it stopped itself
             if (!moved)
             {
-                r.stack.Pop();
-                if (r.stack.Count == 0) { Stop(r); return; }
+                if (!r.Pop()) { Finish(r); return; }
                 continue;
             }
             switch (top.Current)
             {
-                case null:
-                case WaitForEndOfFrame:
-                    r.resumeFrame = world.Time.frameCount + 1;
-                    return;
                 case WaitForSeconds w:
-                    r.waitScaled = w.seconds;
-                    r.resumeFrame = world.Time.frameCount + 1;
+                    Wait(r, Routine.Wait.ScaledSeconds, frame + 1, w.seconds);
                     return;
                 case WaitForSecondsRealtime w:
-                    r.waitRealUntil = world.Time.unscaledTime + w.seconds;
-                    r.resumeFrame = world.Time.frameCount + 1;
+                    Wait(r, Routine.Wait.RealSeconds, frame + 1, w.seconds);
                     return;
                 case WaitUntil w:
-                    r.waitCondition = w.condition;
-                    if (w.condition()) { r.waitCondition = null; continue; }
+                    Wait(r, Routine.Wait.Until, 0, 0);
+                    r.condition = w.condition;
+                    if (ConditionMet(r)) continue;
+                    return;
+                case WaitWhile w:
+                    Wait(r, Routine.Wait.While, 0, 0);
+                    r.condition = w.condition;
+                    if (ConditionMet(r)) continue;
                     return;
                 case Routine other:
+                    if (!other.IsRunning) continue;
+                    Wait(r, Routine.Wait.Routine, 0, 0);
                     r.waitRoutine = other;
-                    if (!other.IsRunning) { r.waitRoutine = null; continue; }
+                    other.waitedBy = r;
                     return;
                 case IEnumerator nested:
-                    r.stack.Push(nested);
+                    r.Push(nested);
                     continue;
-                default:
-                    r.resumeFrame = world.Time.frameCount + 1;
+                default: // null, WaitForEndOfFrame or any other value: the next frame
+                    Wait(r, Routine.Wait.Frame, frame + 1, 0);
                     return;
             }
         }
     }
 
+    static void Wait(Routine r, Routine.Wait kind, int resumeFrame, float seconds)
+    {
+        r.wait = kind;
+        r.resumeFrame = resumeFrame;
+        r.remaining = seconds;
+    }
+
+    /// <summary>A routine ran to its end: one waiting for it goes on in the same frame.</summary>
+    void Finish(Routine r)
+    {
+        Stop(r);
+        var waiter = r.waitedBy;
+        r.waitedBy = null;
+        if (waiter is { IsRunning: true, wait: Routine.Wait.Routine } && waiter.waitRoutine == r)
+        {
+            waiter.waitRoutine = null;
+            Advance(waiter);
+        }
+    }
+
+    /// <summary>An instance method declared on the type or a base type, any visibility, without parameters.</summary>
+    static MethodInfo? FindMethod(ConcurrentDictionary<(Type, string), MethodInfo?> cache, Type type, string name, Type? returns)
+        => cache.GetOrAdd((type, name), key =>
+        {
+            for (var t = key.Item1; t != null; t = t.BaseType)
+            {
+                var m = t.GetMethod(key.Item2, AnyInstanceMember, Type.EmptyTypes);
+                if (m != null && !m.ContainsGenericParameters && (returns == null || returns.IsAssignableFrom(m.ReturnType))) return m;
+            }
+            return null;
+        });
+
     // ---- delayed calls ----
 
     internal void Invoke(Behaviour owner, string methodName, float delay, float repeatRate)
     {
-        var m = methodCache.GetOrAdd((owner.GetType(), methodName), static key =>
-            key.Item1.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes));
+        var m = FindMethod(callMethods, owner.GetType(), methodName, null);
         if (m == null)
         {
             world.Log.Warning($"Trying to invoke '{methodName}' on '{owner.name}': no such method without arguments.");
             return;
         }
-        var call = (Action)Delegate.CreateDelegate(typeof(Action), owner, m);
-        calls.Add(new DelayedCall { Owner = owner, MethodName = methodName, Call = call, Remaining = Math.Max(0, delay), RepeatRate = repeatRate });
+        Action call = m.ReturnType == typeof(void)
+            ? (Action)Delegate.CreateDelegate(typeof(Action), owner, m)
+            : () => m.Invoke(owner, null);
+        calls.Add(new DelayedCall
+        {
+            Owner = owner,
+            MethodName = methodName,
+            Call = call,
+            Remaining = Math.Max(0, delay),
+            RepeatRate = repeatRate,
+            // During a frame its time has already been counted; the delay starts with the next frame.
+            SkipFrame = world.InFrame ? world.Time.frameCount : -1,
+        });
     }
 
     internal void CancelInvoke(Behaviour owner, string? methodName)
@@ -182,7 +282,7 @@ public sealed class RoutineScheduler
         return false;
     }
 
-    void StepCalls(float dt)
+    void StepCalls(int frame, float dt)
     {
         int n = calls.Count;
         for (int i = 0; i < n; i++)
@@ -190,11 +290,13 @@ public sealed class RoutineScheduler
             var c = calls[i];
             if (c == null || c.Cancelled) continue;
             if (c.Owner.IsDestroyed) { calls[i] = null; callHoles = true; continue; }
+            if (c.SkipFrame == frame) continue;
             c.Remaining -= dt;
-            if (c.Remaining > 0) continue;
+            if (c.Remaining > TimeEpsilon) continue;
             if (c.RepeatRate >= 0) c.Remaining += Math.Max(c.RepeatRate, 0.0001f);
             else { calls[i] = null; callHoles = true; }
             try { c.Call(); }
+            catch (TargetInvocationException e) { world.ReportError(c.Owner, "Invoke " + c.MethodName, e.InnerException ?? e); }
             catch (Exception e) { world.ReportError(c.Owner, "Invoke " + c.MethodName, e); }
         }
         if (callHoles) { calls.RemoveAll(static c => c == null); callHoles = false; }

@@ -20,9 +20,23 @@ public sealed class Scene
     public IReadOnlyList<GameObject> GetRootGameObjects() => roots;
     public int rootCount => roots.Count;
 
-    internal void AddRoot(GameObject go) { if (!roots.Contains(go)) roots.Add(go); }
-    internal void RemoveRoot(GameObject go) => roots.Remove(go);
-    internal bool ContainsRoot(GameObject go) => roots.Contains(go);
+    /// <summary>Appends the object as this scene's last root, taking it out of any other root list.</summary>
+    internal void AddRoot(GameObject go)
+    {
+        if (go.rootOf == this) return;
+        go.rootOf?.RemoveRoot(go);
+        roots.Add(go);
+        go.rootOf = this;
+    }
+
+    internal void RemoveRoot(GameObject go)
+    {
+        if (go.rootOf != this) return;
+        roots.Remove(go);
+        go.rootOf = null;
+    }
+
+    internal bool ContainsRoot(GameObject go) => go.rootOf == this;
     internal int RootIndexOf(GameObject go) => roots.IndexOf(go);
 
     internal void SetRootIndex(GameObject go, int index)

@@ -4,25 +4,37 @@ namespace Plumora.Engine.Time;
 public sealed class GameTime
 {
     public const float DefaultFixedStep = 0.02f;
+    public const float MaximumTimeScale = 100f;
 
     float frameDelta;
     float frameUnscaledDelta;
     float scale = 1f;
+    float fixedStep = DefaultFixedStep;
 
-    /// <summary>Longest frame the simulation accepts; a stall never teleports timers.</summary>
+    /// <summary>
+    /// Longest frame the simulation accepts, scaled and unscaled alike: a stall (a dragged window,
+    /// a breakpoint) never teleports timers. Zero or less turns the cap off.
+    /// </summary>
     public float maximumDeltaTime = 0.1f;
-    public float fixedDeltaTime = DefaultFixedStep;
+
+    /// <summary>Length of one fixed step in scaled seconds (never below a tenth of a millisecond).</summary>
+    public float fixedDeltaTime
+    {
+        get => fixedStep;
+        set => fixedStep = float.IsFinite(value) ? MathF.Max(value, 0.0001f) : DefaultFixedStep;
+    }
 
     internal bool inFixedStep;
 
+    /// <summary>Speed of scaled time: 0 freezes it, 1 is real time; kept between 0 and 100.</summary>
     public float timeScale
     {
         get => scale;
-        set => scale = value < 0 ? 0 : value;
+        set => scale = float.IsNaN(value) ? 0 : Math.Clamp(value, 0, MaximumTimeScale);
     }
 
     /// <summary>Scaled frame time; inside a fixed step it is the fixed step.</summary>
-    public float deltaTime => inFixedStep ? fixedDeltaTime : frameDelta;
+    public float deltaTime => inFixedStep ? fixedStep : frameDelta;
     public float unscaledDeltaTime => frameUnscaledDelta;
     public float time { get; private set; }
     public float unscaledTime { get; private set; }
@@ -32,8 +44,8 @@ public sealed class GameTime
 
     internal void BeginFrame(float realDelta)
     {
-        if (realDelta < 0 || float.IsNaN(realDelta)) realDelta = 0;
-        if (realDelta > maximumDeltaTime) realDelta = maximumDeltaTime;
+        if (!(realDelta > 0) || !float.IsFinite(realDelta)) realDelta = 0; // negative, NaN, infinite
+        if (maximumDeltaTime > 0 && realDelta > maximumDeltaTime) realDelta = maximumDeltaTime;
         frameUnscaledDelta = realDelta;
         frameDelta = realDelta * scale;
         time += frameDelta;
@@ -41,5 +53,5 @@ public sealed class GameTime
         frameCount++;
     }
 
-    internal void AdvanceFixed() => fixedTime += fixedDeltaTime;
+    internal void AdvanceFixed() => fixedTime += fixedStep;
 }
