@@ -23,7 +23,6 @@ public sealed class GameHarness : IDisposable
 
     readonly bool ownsFolder;
     readonly int seed;
-    readonly Dictionary<int, Touch> fingers = new();
 
     GameHarness(string dataDir, bool ownsFolder, ManualClock clock, int seed)
     {
@@ -160,15 +159,10 @@ public sealed class GameHarness : IDisposable
 
     // ---- touches ----
 
-    /// <summary>Puts a finger down, moves it or lifts it; the change is seen on the next frame.</summary>
-    public void Touch(int fingerId, TouchPhase phase, Vector2 screen)
-    {
-        fingers.TryGetValue(fingerId, out var previous);
-        var t = new Touch { fingerId = fingerId, phase = phase, position = screen, deltaPosition = phase == TouchPhase.Began ? Vector2.Zero : screen - previous.position, tapCount = 1 };
-        fingers[fingerId] = t;
-        World.Input.SetTouches(fingers.Values.ToArray());
-        if (phase is TouchPhase.Ended or TouchPhase.Canceled) fingers.Remove(fingerId);
-    }
+    /// <summary>Puts a finger down or moves it (<paramref name="down"/>), or lifts it; seen on the next frame.</summary>
+    public void Touch(int fingerId, Vector2 screen, bool down = true) => World.Input.SetTouch(fingerId, screen, down);
+
+    public void CancelTouch(int fingerId) => World.Input.CancelTouch(fingerId);
 
     // ---- reading what the player and the files show ----
 

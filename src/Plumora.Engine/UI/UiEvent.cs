@@ -8,7 +8,7 @@ public sealed class UiEvent
     public void RemoveListener(Action a) => listeners.Remove(a);
     public void RemoveAllListeners() => listeners.Clear();
     public int ListenerCount => listeners.Count;
-    public void Invoke() { foreach (var l in listeners.ToArray()) l(); }
+    public void Invoke() { for (int i = 0; i < listeners.Count; i++) listeners[i](); }
 }
 
 /// <summary>A list of listeners that receive a value.</summary>
@@ -19,5 +19,5 @@ public sealed class UiEvent<T>
     public void RemoveListener(Action<T> a) => listeners.Remove(a);
     public void RemoveAllListeners() => listeners.Clear();
     public int ListenerCount => listeners.Count;
-    public void Invoke(T value) { foreach (var l in listeners.ToArray()) l(value); }
+    public void Invoke(T value) { for (int i = 0; i < listeners.Count; i++) listeners[i](value); }
 }
