@@ -1,0 +1,12 @@
+namespace Plumora.Engine.Tweening;
+
+/// <summary>What a looping tween does when one loop ends.</summary>
+public enum LoopType
+{
+    /// <summary>Jumps back to the start value and plays again.</summary>
+    Restart,
+    /// <summary>Plays backwards, then forwards again, and so on.</summary>
+    Yoyo,
+    /// <summary>Continues from where the last loop ended, adding the same change each loop.</summary>
+    Incremental,
+}
