@@ -80,7 +80,7 @@ public class KeysTests
         Assert.Equal(h.Clock.NowTicks, long.Parse(h.Prefs.GetString("appCloseTime")), TimeSpan.FromSeconds(1).Ticks);
         Assert.False(h.Prefs.HasKey("Jump_Next_Floor7"));
         Assert.False(h.Prefs.HasKey("Bird_Purchase30"));
-        Assert.Equal(new economy.Tutorial_Properties().egg_hand_appearance, Keys.instance!.Get_Tutorial_Properties().egg_hand_appearance);
+        Assert.Equal(new Tutorial_Properties().egg_hand_appearance, Keys.instance!.Get_Tutorial_Properties().egg_hand_appearance);
         Assert.True(Keys.instance.Get_Tutorial_Properties().First_Time);
     }
 
