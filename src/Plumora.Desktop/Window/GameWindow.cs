@@ -5,6 +5,7 @@ using Plumora.Desktop.Audio;
 using Plumora.Desktop.Rendering;
 using Plumora.Engine.Audio;
 using Plumora.Engine.Core;
+using Plumora.Engine.Input;
 using Plumora.Game;
 using Raylib_cs;
 
@@ -80,16 +81,16 @@ public sealed class GameWindow
         {
             while (!Raylib.WindowShouldClose())
             {
-                if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
-
                 var change = lifecycle.Update(Raylib.IsWindowMinimized());
                 if (change == LifecycleChange.WentToBackground)
                 {
+                    log.Info("Window minimised: the game goes to the background.");
                     game.GoToBackground();
                     (audio as RaylibAudioOutput)?.Pause();
                 }
                 else if (change == LifecycleChange.CameBack)
                 {
+                    log.Info("Window restored: the game comes back.");
                     (audio as RaylibAudioOutput)?.Resume();
                     game.ComeBack();
                 }
@@ -111,6 +112,7 @@ public sealed class GameWindow
                 box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 game.World.ScreenSize = box.Size;
                 input.Feed(game.World.Input, box);
+                if (input.WasPressed(KeyCode.F11)) Raylib.ToggleBorderlessWindowed();
                 // Coming back from the background must not look like one enormous frame.
                 var dt = change == LifecycleChange.CameBack ? 1f / 60f : Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameSeconds);
                 game.Step(dt);

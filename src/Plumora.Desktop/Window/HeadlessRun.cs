@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Numerics;
 using Plumora.Engine.Core;
 using Plumora.Game;
 

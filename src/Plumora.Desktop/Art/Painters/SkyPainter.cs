@@ -28,20 +28,35 @@ public static class SkyPainter
         Hills(c, w, h);
     }
 
+    /// <summary>A cartoon cloud: round puffs on a flat base, each puff lit from the top-left.</summary>
     static void Cloud(PixelCanvas c, float cx, float cy, float size, float opacity)
     {
         var s = size;
-        Shape cloud = RoundedRect.Capsule(cx - s * 0.5f, cy + s * 0.02f, s, s * 0.22f);
-        cloud = cloud.Union(new Circle(cx - s * 0.30f, cy + s * 0.04f, s * 0.13f))
-                     .Union(new Circle(cx - s * 0.13f, cy - s * 0.05f, s * 0.19f))
-                     .Union(new Circle(cx + s * 0.08f, cy - s * 0.11f, s * 0.23f))
-                     .Union(new Circle(cx + s * 0.30f, cy - s * 0.01f, s * 0.15f));
-        var top = cy - s * 0.34f;
-        var bottom = cy + s * 0.24f;
-        c.FillSoft(cloud.Offset(s * 0.025f, s * 0.045f), ArtColor.Hex(0x2F6FB5, 0.16f * opacity), s * 0.07f);
-        c.FillSoft(cloud, LinearGradient.Vertical(top, bottom, ArtColor.Hex(0xFFFFFF, opacity), ArtColor.Hex(0xC9DFF5, opacity)), 3f);
-        // Lit from the top-left: the shaded underside shows along the lower right.
-        c.FillSoft(cloud.Grow(-s * 0.05f).Offset(-s * 0.03f, -s * 0.045f), ArtColor.Hex(0xFFFFFF, 0.75f * opacity), s * 0.08f);
+        // Far clouds fade into the haze: blended in colour, not in alpha, so puffs never show through each other.
+        var haze = ArtColor.Hex(0xBFE3F5);
+        ArtColor Tone(uint rgb) => ArtColor.Lerp(ArtColor.Hex(rgb), haze, (1 - opacity) * 0.8f);
+        var baseShape = RoundedRect.Capsule(cx - s * 0.5f, cy + s * 0.02f, s, s * 0.22f);
+        (float X, float Y, float R)[] puffs =
+        [
+            (cx - s * 0.30f, cy + s * 0.05f, s * 0.13f),
+            (cx + s * 0.31f, cy + s * 0.02f, s * 0.14f),
+            (cx - s * 0.13f, cy - s * 0.04f, s * 0.19f),
+            (cx + s * 0.10f, cy - s * 0.10f, s * 0.23f),
+        ];
+        Shape all = baseShape;
+        foreach (var p in puffs) all = all.Union(new Circle(p.X, p.Y, p.R));
+
+        c.FillSoft(all.Offset(s * 0.02f, s * 0.05f), ArtColor.Hex(0x2F6FB5, 0.16f * opacity), s * 0.08f);
+        var underside = Tone(0xC6DCF2);
+        c.Fill(baseShape, LinearGradient.Vertical(cy, cy + s * 0.24f, Tone(0xEAF3FC), underside));
+        foreach (var p in puffs)
+        {
+            var light = new RadialGradient(p.X - p.R * 0.4f, p.Y - p.R * 0.45f, p.R * 1.5f, new GradientStops(
+                (0, Tone(0xFFFFFF)), (0.6f, Tone(0xF8FBFE)), (1, Tone(0xDFEBF8))));
+            c.Fill(new Circle(p.X, p.Y, p.R), light);
+        }
+        // The flat underside catches the sky's blue, fading in towards the bottom.
+        c.Fill(baseShape, LinearGradient.Vertical(cy + s * 0.04f, cy + s * 0.24f, underside.WithAlpha(0), underside));
     }
 
     static void Hills(PixelCanvas c, float w, float h)
