@@ -1,1 +1,3 @@
-Console.WriteLine("Plumora");
+using Plumora.Desktop.Window;
+
+return DesktopProgram.Run(args, Console.Out, Console.Error);

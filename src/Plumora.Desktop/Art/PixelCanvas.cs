@@ -1,0 +1,151 @@
+using Plumora.Desktop.Art.Paints;
+using Plumora.Desktop.Art.Shapes;
+
+namespace Plumora.Desktop.Art;
+
+/// <summary>
+/// A picture painted on the CPU: shapes with soft one-pixel edges filled with colours or
+/// gradients, outlines, soft and inner shadows. Pixels are kept premultiplied so layers blend
+/// correctly; <see cref="ToRgba8"/> hands out straight alpha ready for a texture.
+/// Coordinates are pixels, origin top-left, y down; pixel (i, j) has its centre at (i + 0.5, j + 0.5).
+/// </summary>
+public sealed class PixelCanvas
+{
+    readonly float[] px; // r, g, b, a premultiplied
+
+    public PixelCanvas(int width, int height)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A canvas needs a positive size.");
+        Width = width;
+        Height = height;
+        px = new float[width * height * 4];
+    }
+
+    public int Width { get; }
+    public int Height { get; }
+
+    /// <summary>Edge softness in pixels for fills (1 gives crisp anti-aliased edges).</summary>
+    public static float EdgeCoverage(float distance, float softness = 1f)
+        => Math.Clamp(0.5f - distance / MathF.Max(softness, 1e-3f), 0f, 1f);
+
+    static float Smooth(float distance, float blur)
+    {
+        var t = Math.Clamp(0.5f - distance / MathF.Max(blur, 1e-3f), 0f, 1f);
+        return t * t * (3 - 2 * t);
+    }
+
+    public void Fill(Shape shape, Paint paint, float opacity = 1f)
+        => Composite(shape.Bounds, paint, opacity, (x, y) => EdgeCoverage(shape.Distance(x, y)));
+
+    /// <summary>A blurred fill: drop shadows and glows (<paramref name="blur"/> is the width of the soft edge).</summary>
+    public void FillSoft(Shape shape, Paint paint, float blur, float opacity = 1f)
+        => Composite(shape.Bounds.Inflate(blur), paint, opacity, (x, y) => Smooth(shape.Distance(x, y), blur));
+
+    /// <summary>An outline of <paramref name="width"/> pixels just inside the shape's edge.</summary>
+    public void Stroke(Shape shape, float width, Paint paint, float opacity = 1f)
+        => Composite(shape.Bounds, paint, opacity, (x, y) =>
+        {
+            var d = shape.Distance(x, y);
+            return EdgeCoverage(d) * (1f - EdgeCoverage(d + width));
+        });
+
+    /// <summary>Shade inside the shape along the edges facing away from (dx, dy), as if the surface were sunk in.</summary>
+    public void InnerShadow(Shape shape, float dx, float dy, float blur, ArtColor color)
+        => Composite(shape.Bounds, color, 1f, (x, y) =>
+            EdgeCoverage(shape.Distance(x, y)) * (1f - Smooth(shape.Distance(x - dx, y - dy), blur)));
+
+    /// <summary>The straight-alpha colour of a pixel.</summary>
+    public ArtColor Get(int x, int y)
+    {
+        var i = (y * Width + x) * 4;
+        var a = px[i + 3];
+        return a <= 0 ? ArtColor.Transparent : new ArtColor(px[i] / a, px[i + 1] / a, px[i + 2] / a, a);
+    }
+
+    void Composite(Bounds area, Paint paint, float opacity, Func<float, float, float> coverage)
+    {
+        var b = area.Intersect(new Bounds(0, 0, Width, Height));
+        int x0 = Math.Max(0, (int)MathF.Floor(b.MinX)), y0 = Math.Max(0, (int)MathF.Floor(b.MinY));
+        int x1 = Math.Min(Width, (int)MathF.Ceiling(b.MaxX)), y1 = Math.Min(Height, (int)MathF.Ceiling(b.MaxY));
+        if (x1 <= x0 || y1 <= y0) return;
+        // Rows are independent, so big areas (the sky) are painted on all cores.
+        if ((long)(x1 - x0) * (y1 - y0) >= 1 << 16)
+            Parallel.For(y0, y1, y => Row(y, x0, x1, paint, opacity, coverage));
+        else
+            for (int y = y0; y < y1; y++) Row(y, x0, x1, paint, opacity, coverage);
+    }
+
+    void Row(int y, int x0, int x1, Paint paint, float opacity, Func<float, float, float> coverage)
+    {
+        float cy = y + 0.5f;
+        for (int x = x0; x < x1; x++)
+        {
+            float cx = x + 0.5f;
+            var cov = coverage(cx, cy) * opacity;
+            if (cov <= 0) continue;
+            var c = paint.At(cx, cy);
+            var sa = c.A * cov;
+            if (sa <= 0) continue;
+            var i = (y * Width + x) * 4;
+            var keep = 1f - sa;
+            px[i] = c.R * sa + px[i] * keep;
+            px[i + 1] = c.G * sa + px[i + 1] * keep;
+            px[i + 2] = c.B * sa + px[i + 2] * keep;
+            px[i + 3] = sa + px[i + 3] * keep;
+        }
+    }
+
+    /// <summary>
+    /// Straight-alpha RGBA bytes, rows top to bottom. Fully transparent pixels next to painted
+    /// ones take their neighbours' colour, so filtering and mipmaps never pull in dark fringes.
+    /// </summary>
+    public byte[] ToRgba8()
+    {
+        var straight = new float[px.Length];
+        for (int i = 0; i < px.Length; i += 4)
+        {
+            var a = px[i + 3];
+            if (a <= 1e-5f) continue;
+            straight[i] = px[i] / a; straight[i + 1] = px[i + 1] / a; straight[i + 2] = px[i + 2] / a; straight[i + 3] = a;
+        }
+        BleedColour(straight, passes: 4);
+
+        var bytes = new byte[px.Length];
+        for (int i = 0; i < px.Length; i++) bytes[i] = (byte)Math.Clamp((int)MathF.Round(straight[i] * 255f), 0, 255);
+        return bytes;
+    }
+
+    void BleedColour(float[] s, int passes)
+    {
+        var filled = new bool[Width * Height];
+        for (int p = 0; p < filled.Length; p++) filled[p] = s[p * 4 + 3] > 1e-5f;
+        var next = new List<(int Index, float R, float G, float B)>();
+        for (int pass = 0; pass < passes; pass++)
+        {
+            next.Clear();
+            for (int y = 0; y < Height; y++)
+                for (int x = 0; x < Width; x++)
+                {
+                    var p = y * Width + x;
+                    if (filled[p]) continue;
+                    float r = 0, g = 0, bl = 0; int n = 0;
+                    for (int oy = -1; oy <= 1; oy++)
+                        for (int ox = -1; ox <= 1; ox++)
+                        {
+                            int nx = x + ox, ny = y + oy;
+                            if ((ox == 0 && oy == 0) || nx < 0 || ny < 0 || nx >= Width || ny >= Height) continue;
+                            var q = ny * Width + nx;
+                            if (!filled[q]) continue;
+                            r += s[q * 4]; g += s[q * 4 + 1]; bl += s[q * 4 + 2]; n++;
+                        }
+                    if (n > 0) next.Add((p, r / n, g / n, bl / n));
+                }
+            if (next.Count == 0) break;
+            foreach (var (p, r, g, b) in next)
+            {
+                s[p * 4] = r; s[p * 4 + 1] = g; s[p * 4 + 2] = b; // alpha stays 0
+                filled[p] = true;
+            }
+        }
+    }
+}

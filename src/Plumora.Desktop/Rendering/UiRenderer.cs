@@ -1,0 +1,89 @@
+using System.Numerics;
+using Plumora.Engine.Core;
+using Plumora.Engine.Rendering;
+using Plumora.Engine.UI;
+
+namespace Plumora.Desktop.Rendering;
+
+/// <summary>
+/// Screen-space UI: canvases by sorting order, each drawn depth-first in hierarchy order. A
+/// graphic's colour is multiplied by the tint of the button that targets it and by the alpha of
+/// every canvas group above it.
+/// </summary>
+public sealed class UiRenderer
+{
+    readonly Dictionary<Type, IUiDrawPass> passes = new();
+    readonly List<Canvas> canvases = new();
+    readonly Dictionary<Graphic, Color> buttonTints = new(ReferenceEqualityComparer.Instance);
+    readonly Vector3[] corners = new Vector3[4];
+
+    public void Add(IUiDrawPass pass) => passes[pass.GraphicType] = pass;
+
+    public void Render(World world, RenderContext context)
+    {
+        canvases.Clear();
+        var all = world.Canvases;
+        for (int i = 0; i < all.Count; i++)
+            if (all[i].isActiveAndEnabled && all[i].transform.parent == null) canvases.Add(all[i]);
+        SortBySortingOrder(canvases);
+
+        for (int i = 0; i < canvases.Count; i++)
+        {
+            var canvas = canvases[i];
+            var ppu = RenderContext.UiPixelsPerUnit(canvas);
+            buttonTints.Clear();
+            CollectButtonTints(canvas.transform);
+            Visit(canvas.transform, 1f, ppu, context);
+        }
+    }
+
+    // Stable, so canvases with equal order keep the order they were enabled in.
+    static void SortBySortingOrder(List<Canvas> list)
+    {
+        for (int i = 1; i < list.Count; i++)
+        {
+            var c = list[i];
+            int j = i - 1;
+            while (j >= 0 && list[j].sortingOrder > c.sortingOrder) { list[j + 1] = list[j]; j--; }
+            list[j + 1] = c;
+        }
+    }
+
+    void CollectButtonTints(Transform t)
+    {
+        var go = t.gameObject;
+        if (!go.activeInHierarchy) return;
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Button { enabled: true, targetGraphic: { } target } button)
+                buttonTints[target] = button.CurrentTint;
+        for (int i = 0; i < t.childCount; i++) CollectButtonTints(t.GetChild(i));
+    }
+
+    void Visit(Transform t, float groupAlpha, float ppu, RenderContext context)
+    {
+        var go = t.gameObject;
+        if (!go.activeInHierarchy) return;
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is CanvasGroup { enabled: true } group) groupAlpha *= group.alpha;
+        if (groupAlpha <= 0) return;
+
+        if (t is RectTransform rt)
+        {
+            for (int i = 0; i < components.Count; i++)
+            {
+                if (components[i] is not Graphic { enabled: true } g) continue;
+                if (!passes.TryGetValue(g.GetType(), out var pass)) continue;
+                var tint = buttonTints.TryGetValue(g, out var bt) ? bt : Color.white;
+                tint = tint with { a = tint.a * groupAlpha };
+                rt.GetWorldCorners(corners);
+                var quad = ScreenQuad.FromYUp(corners[0], corners[1], corners[2], corners[3], context.ViewHeight);
+                var size = rt.size;
+                try { pass.Draw(g, new UiDrawState(quad, size.X, size.Y, tint, ppu), context); }
+                catch (Exception e) { context.ReportOnce(g.GetType().Name + ":" + e.GetType().Name, $"Drawing {g} failed.", e); }
+            }
+        }
+        for (int i = 0; i < t.childCount; i++) Visit(t.GetChild(i), groupAlpha, ppu, context);
+    }
+}

@@ -1,0 +1,103 @@
+using System.Globalization;
+
+namespace Plumora.Desktop.Window;
+
+/// <summary>Reads the desktop program's options; anything it does not know is an error.</summary>
+public static class CommandLine
+{
+    public const string Usage =
+        """
+        Usage: Plumora.Desktop [options]
+
+          --help                 show this text and exit
+          --data-dir DIR         keep the saved game, preferences and logs in DIR
+          --size WxH             first window size in pixels (default 540x960)
+          --frames N             quit after N frames
+          --screenshot FILE.png  after the frames, save the game view to FILE.png and the
+                                 on-screen UI elements to FILE.png.json (needs --frames)
+          --headless             no window: run --frames N frames at 1/60 s and print timings
+          --stats                print frame timings when the window closes
+          --uncapped             no VSync and no frame cap (for measuring)
+        """;
+
+    /// <summary>Parses <paramref name="args"/>; on failure returns null and says why in <paramref name="error"/>.</summary>
+    public static DesktopOptions? TryParse(IReadOnlyList<string> args, out string? error)
+    {
+        var o = new DesktopOptions();
+        error = null;
+        for (int i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string? inline = null;
+            var eq = arg.IndexOf('=');
+            if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 2)
+            {
+                inline = arg[(eq + 1)..];
+                arg = arg[..eq];
+            }
+
+            string? Value()
+            {
+                if (inline != null) return inline.Length > 0 ? inline : null;
+                if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) return args[++i];
+                return null;
+            }
+
+            switch (arg)
+            {
+                case "--help" or "-h":
+                    o = o with { Help = true };
+                    break;
+                case "--headless":
+                    o = o with { Headless = true };
+                    break;
+                case "--stats":
+                    o = o with { Stats = true };
+                    break;
+                case "--uncapped":
+                    o = o with { Uncapped = true };
+                    break;
+                case "--data-dir":
+                    var dir = Value();
+                    if (dir == null) { error = "--data-dir needs a folder."; return null; }
+                    o = o with { DataDirectory = dir };
+                    break;
+                case "--frames":
+                    var n = Value();
+                    if (n == null || !int.TryParse(n, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames <= 0)
+                    { error = "--frames needs a positive whole number."; return null; }
+                    o = o with { Frames = frames };
+                    break;
+                case "--screenshot":
+                    var file = Value();
+                    if (file == null) { error = "--screenshot needs a file name."; return null; }
+                    o = o with { ScreenshotPath = file };
+                    break;
+                case "--size":
+                    var size = Value();
+                    if (size == null || !TryParseSize(size, out var w, out var h))
+                    { error = "--size needs WIDTHxHEIGHT, for example 540x960."; return null; }
+                    o = o with { Width = w, Height = h };
+                    break;
+                default:
+                    error = $"Unknown option '{args[i]}'.";
+                    return null;
+            }
+        }
+
+        if (o.Headless && o.Frames == 0) { error = "--headless needs --frames N."; return null; }
+        if (o.Headless && o.ScreenshotPath != null) { error = "--screenshot needs a window; drop --headless."; return null; }
+        if (o.ScreenshotPath != null && o.Frames == 0) { error = "--screenshot needs --frames N."; return null; }
+        return o;
+    }
+
+    static bool TryParseSize(string s, out int w, out int h)
+    {
+        w = h = 0;
+        var x = s.IndexOfAny(['x', 'X']);
+        return x > 0
+            && int.TryParse(s.AsSpan(0, x), NumberStyles.None, CultureInfo.InvariantCulture, out w)
+            && int.TryParse(s.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out h)
+            && w is >= 90 and <= 16384 && h is >= 160 and <= 16384;
+    }
+}

@@ -1,0 +1,19 @@
+namespace Plumora.Desktop.Window;
+
+/// <summary>What the command line asked the desktop program to do.</summary>
+public sealed record DesktopOptions
+{
+    public bool Help { get; init; }
+    public string? DataDirectory { get; init; }
+    /// <summary>No window at all: step the game at 1/60 s and print timings.</summary>
+    public bool Headless { get; init; }
+    /// <summary>Stop after this many frames (0: run until closed).</summary>
+    public int Frames { get; init; }
+    public string? ScreenshotPath { get; init; }
+    public int Width { get; init; } = 540;
+    public int Height { get; init; } = 960;
+    /// <summary>Print frame timings when the window closes.</summary>
+    public bool Stats { get; init; }
+    /// <summary>No VSync and no frame cap, so timings show the real cost of a frame.</summary>
+    public bool Uncapped { get; init; }
+}

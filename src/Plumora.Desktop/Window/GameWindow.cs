@@ -1,0 +1,194 @@
+using System.Diagnostics;
+using System.Globalization;
+using Plumora.Desktop.Art;
+using Plumora.Desktop.Audio;
+using Plumora.Desktop.Rendering;
+using Plumora.Engine.Audio;
+using Plumora.Engine.Core;
+using Plumora.Engine.Input;
+using Plumora.Game;
+using Raylib_cs;
+
+namespace Plumora.Desktop.Window;
+
+/// <summary>
+/// The game in a native window: letterboxed 9:16 view, input from mouse and keyboard, minimise
+/// as going to the background, and an orderly quit when the window closes.
+/// </summary>
+public sealed class GameWindow
+{
+    const float MaxFrameSeconds = 0.1f;
+    static readonly Raylib_cs.Color BarColor = new(14, 18, 26, 255);
+
+    readonly DesktopOptions options;
+    readonly string dataDirectory;
+    readonly IEngineLog log;
+    readonly TextWriter output;
+
+    public GameWindow(DesktopOptions options, string dataDirectory, IEngineLog log, TextWriter output)
+    {
+        this.options = options;
+        this.dataDirectory = dataDirectory;
+        this.log = log;
+        this.output = output;
+    }
+
+    public int Run()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.Msaa4xHint;
+        if (!options.Uncapped) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(options.Width, options.Height, "Plumora");
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("Plumora could not open its window.");
+            return 2;
+        }
+        Raylib.SetExitKey(KeyboardKey.Null); // Esc belongs to the game (it closes dialogs)
+        Raylib.SetWindowMinSize(180, 320);
+        if (!options.Uncapped) Raylib.SetTargetFPS(60);
+
+        var audio = RaylibAudioOutput.Open(log);
+        var painters = SpritePainters.CreateDefault(log.Info);
+        var fontDir = Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts");
+        var regular = FontFace.Load(Path.Combine(fontDir, "DejaVuSans.ttf"), log);
+        var bold = FontFace.Load(Path.Combine(fontDir, "DejaVuSans-Bold.ttf"), log);
+        var textures = new SpriteTextures(painters);
+        var view = new ViewTarget();
+        var renderer = SceneRenderer.CreateDefault(new RenderContext(textures, regular, bold, log));
+        var input = new InputFeeder();
+        var lifecycle = new WindowLifecycle();
+
+        var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        int exitCode = 0;
+        var game = PlumoraGame.Start(new GameStartOptions
+        {
+            DataDirectory = dataDirectory,
+            Log = log,
+            ScreenSize = box.Size,
+            RandomSeed = 0,
+        });
+        game.World.Audio = audio;
+
+        var frameStats = new FrameStats();
+        var updateStats = new FrameStats();
+        var renderStats = new FrameStats();
+        long allocatedBefore = 0, allocatedAfter = 0, lastFrameStart = 0;
+        int frames = 0;
+        double firstFrameMs = 0;
+        try
+        {
+            while (!Raylib.WindowShouldClose())
+            {
+                var change = lifecycle.Update(Raylib.IsWindowMinimized());
+                if (change == LifecycleChange.WentToBackground)
+                {
+                    log.Info("Window minimised: the game goes to the background.");
+                    game.GoToBackground();
+                    (audio as RaylibAudioOutput)?.Pause();
+                }
+                else if (change == LifecycleChange.CameBack)
+                {
+                    log.Info("Window restored: the game comes back.");
+                    (audio as RaylibAudioOutput)?.Resume();
+                    game.ComeBack();
+                }
+                if (lifecycle.InBackground)
+                {
+                    // Nothing runs while minimised; keep the window answering events.
+                    Raylib.BeginDrawing();
+                    Raylib.EndDrawing();
+                    if (options.Uncapped) Raylib.WaitTime(0.05);
+                    lastFrameStart = 0;
+                    continue;
+                }
+
+                var frameStart = Stopwatch.GetTimestamp();
+                if (frames == 1) allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+                if (lastFrameStart != 0 && frames > 1) frameStats.Add(FrameStats.Milliseconds(lastFrameStart, frameStart));
+                lastFrameStart = frameStart;
+
+                box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                game.World.ScreenSize = box.Size;
+                input.Feed(game.World.Input, box);
+                if (input.WasPressed(KeyCode.F11)) Raylib.ToggleBorderlessWindowed();
+                // Coming back from the background must not look like one enormous frame.
+                var dt = change == LifecycleChange.CameBack ? 1f / 60f : Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameSeconds);
+                game.Step(dt);
+                (audio as RaylibAudioOutput)?.Update();
+                var updated = Stopwatch.GetTimestamp();
+
+                view.Begin(box.Width, box.Height);
+                renderer.Render(game.World);
+                view.End();
+                Raylib.BeginDrawing();
+                Raylib.ClearBackground(BarColor);
+                view.Present(box);
+                Raylib.EndDrawing();
+                var rendered = Stopwatch.GetTimestamp();
+                if (frames == 0) firstFrameMs = FrameStats.Milliseconds(frameStart, rendered);
+                else
+                {
+                    updateStats.Add(FrameStats.Milliseconds(frameStart, updated));
+                    renderStats.Add(FrameStats.Milliseconds(updated, rendered));
+                }
+                frames++;
+                allocatedAfter = GC.GetAllocatedBytesForCurrentThread();
+
+                if (options.Frames > 0 && frames >= options.Frames)
+                {
+                    if (options.ScreenshotPath != null && !SaveScreenshot(view, game.World)) exitCode = 1;
+                    break;
+                }
+            }
+        }
+        finally
+        {
+            // Frames after the first, which paints the art and warms everything up.
+            long allocated = frames > 1 ? allocatedAfter - allocatedBefore : 0;
+            game.Quit();
+            game.Dispose();
+            (audio as IDisposable)?.Dispose();
+            view.Dispose();
+            textures.Dispose();
+            regular.Dispose();
+            bold.Dispose();
+            Raylib.CloseWindow();
+            if (options.Stats) PrintStats(frames, firstFrameMs, frameStats, updateStats, renderStats, allocated);
+        }
+        return exitCode;
+    }
+
+    bool SaveScreenshot(ViewTarget view, World world)
+    {
+        var path = options.ScreenshotPath!;
+        if (!view.SavePng(path, out var error))
+        {
+            log.Error($"The screenshot '{path}' could not be saved: {error}.");
+            return false;
+        }
+        try
+        {
+            UiElementDump.Write(path + ".json", UiElementDump.Collect(world));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"The element list '{path}.json' could not be saved.", e);
+            return false;
+        }
+        log.Info($"Saved the view to {path} and its UI elements to {path}.json.");
+        return true;
+    }
+
+    /// <summary>Timings of the frames after the first (which paints the art and is reported alone).</summary>
+    void PrintStats(int frames, double firstFrameMs, FrameStats frame, FrameStats update, FrameStats render, long allocated)
+    {
+        output.WriteLine(string.Format(CultureInfo.InvariantCulture,
+            "frames: {0}, first frame: {1:0} ms, frame interval: mean {2:0.00} ms, p95 {3:0.00} ms; update: mean {4:0.000} ms, p95 {5:0.000} ms; " +
+            "render: mean {6:0.00} ms, p95 {7:0.00} ms; allocated/frame: {8} B{9}",
+            frames, firstFrameMs, frame.Mean, frame.Percentile(0.95), update.Mean, update.Percentile(0.95),
+            render.Mean, render.Percentile(0.95), frames > 1 ? allocated / (frames - 1) : 0,
+            options.Uncapped ? "" : " (capped at 60 fps; --uncapped shows the real cost)"));
+    }
+}

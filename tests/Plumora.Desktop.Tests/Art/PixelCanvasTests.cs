@@ -1,0 +1,77 @@
+using Plumora.Desktop.Art;
+using Plumora.Desktop.Art.Paints;
+using Plumora.Desktop.Art.Shapes;
+
+namespace Plumora.Desktop.Tests.Art;
+
+public sealed class PixelCanvasTests
+{
+    [Fact]
+    public void Shapes_get_soft_one_pixel_edges()
+    {
+        var c = new PixelCanvas(20, 20);
+        c.Fill(new Circle(10, 10, 5.5f), ArtColor.Hex(0xFF0000));
+        Assert.Equal(1f, c.Get(10, 10).A, 3);
+        Assert.Equal(0f, c.Get(1, 1).A, 3);
+        // The pixel the outline crosses is partly covered.
+        var edge = c.Get(15, 10).A; // its centre (15.5, 10.5) lies on the outline
+        Assert.InRange(edge, 0.2f, 0.8f);
+    }
+
+    [Fact]
+    public void Layers_blend_in_straight_alpha_colours()
+    {
+        var c = new PixelCanvas(4, 4);
+        var all = new RoundedRect(-1, -1, 6, 6, 0);
+        c.Fill(all, ArtColor.Hex(0x0000FF));
+        c.Fill(all, ArtColor.Hex(0xFF0000, 0.5f));
+        var p = c.Get(1, 1);
+        Assert.Equal((0.5f, 0f, 0.5f, 1f), (p.R, p.G, p.B, p.A));
+    }
+
+    [Fact]
+    public void Stroke_stays_inside_the_edge()
+    {
+        var c = new PixelCanvas(30, 30);
+        var box = new RoundedRect(5, 5, 20, 20, 0);
+        c.Stroke(box, 3, ArtColor.Black);
+        Assert.Equal(1f, c.Get(6, 15).A, 3);   // within the band
+        Assert.Equal(0f, c.Get(15, 15).A, 3);  // the middle stays empty
+        Assert.Equal(0f, c.Get(3, 15).A, 3);   // nothing outside
+    }
+
+    [Fact]
+    public void Transparent_pixels_next_to_paint_take_its_colour_so_filtering_has_no_dark_fringe()
+    {
+        var c = new PixelCanvas(8, 8);
+        c.Fill(new RoundedRect(0, 0, 4, 8, 0), ArtColor.Hex(0x20C040));
+        var bytes = c.ToRgba8();
+        int Index(int x, int y) => (y * 8 + x) * 4;
+        var i = Index(4, 3); // first empty column
+        Assert.Equal(0, bytes[i + 3]);
+        Assert.Equal((0x20, 0xC0, 0x40), (bytes[i], bytes[i + 1], bytes[i + 2]));
+        Assert.Equal(255, bytes[Index(1, 3) + 3]);
+    }
+
+    [Fact]
+    public void Gradients_run_between_their_stops()
+    {
+        var g = LinearGradient.Vertical(0, 100, ArtColor.Black, ArtColor.White);
+        Assert.Equal(0f, g.At(3, 0).R, 3);
+        Assert.Equal(0.5f, g.At(3, 50).R, 3);
+        Assert.Equal(1f, g.At(3, 150).R, 3);
+        var r = new RadialGradient(0, 0, 10, GradientStops.Of(ArtColor.White, ArtColor.Black));
+        Assert.True(r.At(1, 0).R > r.At(8, 0).R);
+    }
+
+    [Fact]
+    public void Polygon_distance_is_negative_inside_and_positive_outside()
+    {
+        var star = Polygon.Star(50, 50, 40, 20);
+        Assert.True(star.Distance(50, 50) < 0);
+        Assert.True(star.Distance(50, 12) < 0);    // inside the top tip
+        Assert.True(star.Distance(5, 5) > 0);
+        Assert.Equal(10f, new RoundedRect(0, 0, 10, 10, 0).Distance(20, 5), 3);
+        Assert.Equal(-2f, new Ellipse(0, 0, 10, 4).Distance(0, 2), 2);
+    }
+}

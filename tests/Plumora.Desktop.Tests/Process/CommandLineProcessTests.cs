@@ -1,0 +1,45 @@
+using System.Text.RegularExpressions;
+
+namespace Plumora.Desktop.Tests.Process;
+
+/// <summary>The program's behaviour without a window: help, bad options, no display, headless runs.</summary>
+public sealed class CommandLineProcessTests
+{
+    static readonly Dictionary<string, string?> NoDisplay = new() { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null };
+
+    [Fact]
+    public void Help_prints_usage_and_exits_zero()
+    {
+        var r = DesktopProcess.Run(["--help"], NoDisplay);
+        Assert.Equal(0, r.ExitCode);
+        Assert.Contains("Usage: Plumora.Desktop", r.Output);
+        Assert.Contains("--screenshot", r.Output);
+    }
+
+    [Fact]
+    public void Unknown_option_prints_usage_and_exits_two()
+    {
+        var r = DesktopProcess.Run(["--fly"], NoDisplay);
+        Assert.Equal(2, r.ExitCode);
+        Assert.Contains("Unknown option '--fly'", r.Errors);
+        Assert.Contains("Usage: Plumora.Desktop", r.Errors);
+    }
+
+    [Fact]
+    public void Without_a_display_it_explains_and_exits_two_instead_of_crashing()
+    {
+        using var data = new TempFolder();
+        var r = DesktopProcess.Run(["--data-dir", data.Path, "--frames", "5"], NoDisplay);
+        Assert.Equal(2, r.ExitCode);
+        Assert.Contains("Plumora needs a display; none was found (DISPLAY is not set).", r.Errors);
+    }
+
+    [Fact]
+    public void Headless_run_steps_the_game_and_reports_timings()
+    {
+        using var data = new TempFolder();
+        var r = DesktopProcess.Run(["--headless", "--frames", "120", "--data-dir", data.Path], NoDisplay);
+        Assert.True(r.ExitCode == 0, r.Errors);
+        Assert.Matches(new Regex(@"^frames: 120, mean update: \d+\.\d+ ms, p95: \d+\.\d+ ms, allocated/frame: \d+ B$", RegexOptions.Multiline), r.Output);
+    }
+}

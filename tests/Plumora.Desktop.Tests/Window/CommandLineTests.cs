@@ -1,0 +1,49 @@
+using Plumora.Desktop.Window;
+
+namespace Plumora.Desktop.Tests.Window;
+
+public sealed class CommandLineTests
+{
+    [Theory]
+    [InlineData("--data-dir /tmp/x --frames 10", "/tmp/x", 10, null, 540, 960, false)]
+    [InlineData("--data-dir=/tmp/y --size=720x1280", "/tmp/y", 0, null, 720, 1280, false)]
+    [InlineData("--frames 180 --screenshot out.png --size 400x700", null, 180, "out.png", 400, 700, false)]
+    [InlineData("--headless --frames 60", null, 60, null, 540, 960, true)]
+    public void Parses_the_options_it_knows(string line, string? dir, int frames, string? shot, int w, int h, bool headless)
+    {
+        var o = CommandLine.TryParse(line.Split(' '), out var error);
+        Assert.Null(error);
+        Assert.NotNull(o);
+        Assert.Equal(dir, o.DataDirectory);
+        Assert.Equal(frames, o.Frames);
+        Assert.Equal(shot, o.ScreenshotPath);
+        Assert.Equal((w, h), (o.Width, o.Height));
+        Assert.Equal(headless, o.Headless);
+    }
+
+    [Theory]
+    [InlineData("--frobnicate", "Unknown option")]
+    [InlineData("extra", "Unknown option")]
+    [InlineData("--frames", "--frames needs")]
+    [InlineData("--frames -3", "--frames needs")]
+    [InlineData("--frames ten", "--frames needs")]
+    [InlineData("--data-dir", "--data-dir needs")]
+    [InlineData("--data-dir --frames 3", "--data-dir needs")]
+    [InlineData("--size 540", "--size needs")]
+    [InlineData("--size 0x0", "--size needs")]
+    [InlineData("--headless", "--headless needs --frames")]
+    [InlineData("--screenshot a.png", "--screenshot needs --frames")]
+    [InlineData("--headless --frames 5 --screenshot a.png", "needs a window")]
+    public void Rejects_what_it_cannot_do_and_says_why(string line, string because)
+    {
+        Assert.Null(CommandLine.TryParse(line.Split(' '), out var error));
+        Assert.Contains(because, error);
+    }
+
+    [Fact]
+    public void No_arguments_open_the_default_window()
+    {
+        var o = CommandLine.TryParse([], out _);
+        Assert.Equal(new DesktopOptions(), o);
+    }
+}
