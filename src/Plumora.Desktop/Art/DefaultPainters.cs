@@ -15,7 +15,9 @@ public static class DefaultPainters
         p.Register("ui_button_orange", ButtonPainter.Orange.Paint);
         p.Register("ui_button_blue", ButtonPainter.Blue.Paint);
         p.Register("ui_button_grey", ButtonPainter.Grey.Paint);
-        p.Register("ui_badge", BadgePainter.Paint);
+        p.Register("ui_badge", BadgePainter.GoldStar.Paint);
+        p.Register("ui_level_badge", BadgePainter.Gold.Paint);
+        p.Register("ui_level_badge_next", BadgePainter.Blue.Paint);
         p.Register("ui_star", StarPainter.Paint);
         p.Register("ui_coin", CoinPainter.Paint);
     }

@@ -1,3 +1,8 @@
+using Plumora.Game;
+using Plumora.Platform.Logging;
+using Plumora.Platform.Storage;
+using Plumora.Platform.Time;
+
 namespace Plumora.Desktop.Window;
 
 /// <summary>Reads the options and runs the game headless or in its window.</summary>
@@ -19,19 +24,22 @@ public static class DesktopProgram
             return 0;
         }
 
-        var log = new ConsoleEngineLog();
-        var dataDirectory = DesktopDataFolder.Resolve(options.DataDirectory);
+        var folderArgs = options.DataDirectory == null ? Array.Empty<string>() : new[] { DataFolder.ArgumentName, options.DataDirectory };
+        var dataDirectory = Path.GetFullPath(DataFolder.ResolvePath(folderArgs, Environment.GetEnvironmentVariable));
+        DataFolder folder;
         try
         {
-            Directory.CreateDirectory(dataDirectory);
+            folder = new DataFolder(dataDirectory);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
             errors.WriteLine($"Plumora cannot use the data folder '{dataDirectory}': {e.Message}");
             return 2;
         }
 
-        if (options.Headless) return HeadlessRun.Run(options, dataDirectory, log, output);
+        using var gameLog = new ConsoleFileLog(folder, new SystemClock());
+        var log = new EngineLogAdapter(gameLog);
+        if (options.Headless) return HeadlessRun.Run(options, dataDirectory, gameLog, log, output);
 
         var problem = DisplayCheck.Problem();
         if (problem != null)
@@ -39,6 +47,6 @@ public static class DesktopProgram
             errors.WriteLine(problem);
             return 2;
         }
-        return new GameWindow(options, dataDirectory, log, output).Run();
+        return new GameWindow(options, dataDirectory, gameLog, log, output).Run();
     }
 }

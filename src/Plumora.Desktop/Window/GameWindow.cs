@@ -7,6 +7,7 @@ using Plumora.Engine.Audio;
 using Plumora.Engine.Core;
 using Plumora.Engine.Input;
 using Plumora.Game;
+using Plumora.Platform.Logging;
 using Raylib_cs;
 
 namespace Plumora.Desktop.Window;
@@ -23,10 +24,12 @@ public sealed class GameWindow
     readonly DesktopOptions options;
     readonly string dataDirectory;
     readonly IEngineLog log;
+    readonly ILog gameLog;
     readonly TextWriter output;
 
-    public GameWindow(DesktopOptions options, string dataDirectory, IEngineLog log, TextWriter output)
+    public GameWindow(DesktopOptions options, string dataDirectory, ILog gameLog, IEngineLog log, TextWriter output)
     {
+        this.gameLog = gameLog;
         this.options = options;
         this.dataDirectory = dataDirectory;
         this.log = log;
@@ -65,7 +68,7 @@ public sealed class GameWindow
         var game = PlumoraGame.Start(new GameStartOptions
         {
             DataDirectory = dataDirectory,
-            Log = log,
+            Log = gameLog,
             ScreenSize = box.Size,
             RandomSeed = 0,
         });

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Plumora.Engine.Core;
 using Plumora.Game;
+using Plumora.Platform.Logging;
 
 namespace Plumora.Desktop.Window;
 
@@ -10,12 +11,12 @@ public static class HeadlessRun
 {
     public const float FrameSeconds = 1f / 60f;
 
-    public static int Run(DesktopOptions options, string dataDirectory, IEngineLog log, TextWriter output)
+    public static int Run(DesktopOptions options, string dataDirectory, ILog gameLog, IEngineLog log, TextWriter output)
     {
         using var game = PlumoraGame.Start(new GameStartOptions
         {
             DataDirectory = dataDirectory,
-            Log = log,
+            Log = gameLog,
             ScreenSize = Letterbox.Fit(options.Width, options.Height).Size,
             RandomSeed = 0,
         });

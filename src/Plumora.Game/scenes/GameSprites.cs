@@ -14,5 +14,7 @@ public static class GameSprites
     public static readonly Sprite BarFill = new("ui_bar_fill", new Vector2(620, 52));
     public static readonly Sprite ButtonGreen = new("ui_button_green", new Vector2(420, 140)) { border = new Vector4(60, 60, 60, 60) };
     public static readonly Sprite Badge = new("ui_badge", new Vector2(170, 170));
+    public static readonly Sprite LevelBadge = new("ui_level_badge", new Vector2(170, 170));
+    public static readonly Sprite NextLevelBadge = new("ui_level_badge_next", new Vector2(150, 150));
     public static readonly Sprite Star = new("ui_star", new Vector2(64, 64));
 }

@@ -23,7 +23,7 @@ internal static class HudBuilder
         Picture(panel, GameSprites.Panel, Color.FromHex(0xFFFFFF, 0.92f), ImageType.Sliced);
 
         var badge = Element(w, "Level_Badge", panel, Left, Center, new Vector2(105, 0), new Vector2(170, 170));
-        Picture(badge, GameSprites.Badge);
+        Picture(badge, GameSprites.LevelBadge);
         hud.Level_Text = Label(Stretched(w, "Level_Text", badge, 18), "1", 64, Color.white);
 
         var caption = Element(w, "Level_Caption", panel, Top, Top, new Vector2(0, -18), new Vector2(560, 56));
@@ -42,7 +42,7 @@ internal static class HudBuilder
         bar.DOColor(Color.FromHex(0xFFF3A0), 0.55f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine).Pause();
 
         var next = Element(w, "Next_Level_Badge", panel, Right, Center, new Vector2(-105, 0), new Vector2(150, 150));
-        Picture(next, GameSprites.Badge, Color.FromHex(0xD9E6F2));
+        Picture(next, GameSprites.NextLevelBadge);
         hud.Next_Level_Text = Label(Stretched(w, "Next_Level_Text", next, 16), "2", 56, Color.white);
 
         var buttonRt = Element(w, "Level_Up_Button", root, Top, Top, new Vector2(0, -250), new Vector2(440, 140));

@@ -15,7 +15,7 @@ public sealed class PaintersTests
     public static TheoryData<string> RoundedNames() => new()
     {
         "ui_panel", "ui_bar_back", "ui_bar_fill", "ui_button_green", "ui_button_orange", "ui_button_blue",
-        "ui_button_grey", "ui_badge", "ui_star", "ui_coin",
+        "ui_button_grey", "ui_badge", "ui_level_badge", "ui_level_badge_next", "ui_star", "ui_coin",
     };
 
     [Theory]
@@ -83,8 +83,13 @@ public sealed class PaintersTests
     }
 
     [Fact]
-    public void Every_default_name_has_a_painter()
-        => Assert.Equal(
-            ["sky", "ui_badge", "ui_bar_back", "ui_bar_fill", "ui_button_blue", "ui_button_green", "ui_button_grey", "ui_button_orange", "ui_coin", "ui_panel", "ui_star"],
-            painters.Names.Order());
+    public void Every_picture_the_game_names_has_a_painter()
+    {
+        var used = typeof(Plumora.Game.scenes.GameSprites)
+            .GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static)
+            .Select(f => f.GetValue(null)).OfType<Plumora.Engine.Rendering.Sprite>()
+            .Select(s => s.name).ToList();
+        Assert.NotEmpty(used);
+        Assert.Empty(used.Except(painters.Names));
+    }
 }
