@@ -72,6 +72,37 @@ public sealed class WindowScreenshotTests(WindowRun run) : IClassFixture<WindowR
         }
     }
 
+    [WindowFact]
+    public void A_fresh_game_shows_the_level_hud_across_the_top_with_an_empty_bar_and_no_level_up_button()
+    {
+        using var shot = Open();
+        ScreenshotImage.Element Named(string name) => shot.Elements.FirstOrDefault(e => e.Name == name)
+            ?? throw new Xunit.Sdk.XunitException($"'{name}' is not drawn; drawn: {string.Join(", ", shot.Elements.Select(e => e.Name))}");
+
+        var panel = Named("Level_Panel");
+        Assert.InRange(panel.Y, 0, shot.Height * 0.05f);
+        Assert.InRange(panel.X + panel.W / 2, shot.Width * 0.45f, shot.Width * 0.55f);
+        var level = Named("Level_Text");
+        var bar = Named("Bar_Back");
+        var next = Named("Next_Level_Text");
+        Assert.True(level.X + level.W <= bar.X && bar.X + bar.W <= next.X, "level, bar and next level are not side by side");
+        Assert.DoesNotContain(shot.Elements, e => e.Name == "Level_Up_Button");
+
+        // The digits are white letters on the badges; the empty bar shows no green fill.
+        Assert.True(CountPixels(shot, level, p => p.R > 235 && p.G > 235 && p.B > 235) > 20, "no white digit on the level badge");
+        Assert.True(CountPixels(shot, next, p => p.R > 235 && p.G > 235 && p.B > 235) > 20, "no white digit on the next-level badge");
+        Assert.True(CountPixels(shot, bar, p => p.G > p.R + 60 && p.G > p.B + 60) < 10, "the bar of a fresh game is not empty");
+    }
+
+    static int CountPixels(ScreenshotImage shot, ScreenshotImage.Element e, Func<(int R, int G, int B), bool> match)
+    {
+        int n = 0;
+        for (int y = (int)Math.Max(0, e.Y); y < (int)Math.Min(shot.Height, e.Y + e.H); y++)
+            for (int x = (int)Math.Max(0, e.X); x < (int)Math.Min(shot.Width, e.X + e.W); x++)
+                if (match(shot.Pixel(x, y))) n++;
+        return n;
+    }
+
     static (double R, double G, double B) MeanUncovered(ScreenshotImage shot, float from, float to)
     {
         double r = 0, g = 0, b = 0;
