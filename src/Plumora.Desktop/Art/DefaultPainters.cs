@@ -20,5 +20,6 @@ public static class DefaultPainters
         p.Register("ui_level_badge_next", BadgePainter.Blue.Paint);
         p.Register("ui_star", StarPainter.Paint);
         p.Register("ui_coin", CoinPainter.Paint);
+        p.Register("particle_soft", ParticlePainter.PaintSoft);
     }
 }

@@ -4,12 +4,14 @@ using Raylib_cs;
 namespace Plumora.Desktop.Rendering;
 
 /// <summary>
-/// A TrueType face loaded once at a large size with mipmapped filtering, so scaled-down text
-/// stays smooth, plus the glyph advances to lay text out without asking the native side.
+/// A TrueType face rasterised at one pixel size (see <see cref="FontSizes"/> for the set the
+/// renderer keeps), plus the glyph advances to lay text out without asking the native side.
 /// </summary>
 public sealed class FontFace : IGlyphAdvances, IDisposable
 {
+    /// <summary>The size of the large face, drawn scaled for anything bigger than the small sizes.</summary>
     public const int BaseSize = 96;
+    const int MipmappedFrom = 64;
     const int AdvanceTableSize = 0x2700;
 
     readonly float[] advance = new float[AdvanceTableSize];
@@ -47,26 +49,38 @@ public sealed class FontFace : IGlyphAdvances, IDisposable
         return list.ToArray();
     }
 
-    /// <summary>Loads a face; a missing or broken file falls back to raylib's default face with a log line.</summary>
-    public static FontFace Load(string path, IEngineLog log)
+    /// <summary>
+    /// The face rasterised at <paramref name="pixelSize"/>, or null (with a log line) when the file
+    /// is missing or cannot be read. Large faces get mipmaps so they scale down smoothly; small
+    /// ones are drawn at about their own size and keep plain bilinear filtering, which stays sharp.
+    /// </summary>
+    public static FontFace? TryLoad(string path, int pixelSize, IEngineLog log)
     {
-        if (File.Exists(path))
+        if (!File.Exists(path))
         {
-            var cps = Codepoints();
-            var font = Raylib.LoadFontEx(path, BaseSize, cps, cps.Length);
-            if (Raylib.IsFontValid(font) && font.GlyphCount > 0 && font.Texture.Id != 0)
-            {
-                var texture = font.Texture;
-                Raylib.GenTextureMipmaps(ref texture);
-                Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-                font.Texture = texture;
-                return new FontFace(font, owned: true);
-            }
-            log.Warning($"Font '{path}' could not be read; using the built-in face.");
+            log.Warning($"Font '{path}' is missing.");
+            return null;
         }
-        else log.Warning($"Font '{path}' is missing; using the built-in face.");
-        return new FontFace(Raylib.GetFontDefault(), owned: false);
+        var cps = Codepoints();
+        var font = Raylib.LoadFontEx(path, pixelSize, cps, cps.Length);
+        if (!Raylib.IsFontValid(font) || font.GlyphCount == 0 || font.Texture.Id == 0)
+        {
+            log.Warning($"Font '{path}' could not be read at {pixelSize} px.");
+            return null;
+        }
+        var texture = font.Texture;
+        if (pixelSize >= MipmappedFrom)
+        {
+            Raylib.GenTextureMipmaps(ref texture);
+            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        }
+        else Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        font.Texture = texture;
+        return new FontFace(font, owned: true);
     }
+
+    /// <summary>Raylib's own small pixel face, for when the bundled files are unusable.</summary>
+    public static FontFace Builtin() => new(Raylib.GetFontDefault(), owned: false);
 
     /// <summary>Advance of one character at the face's base size.</summary>
     public float Advance(int codepoint)

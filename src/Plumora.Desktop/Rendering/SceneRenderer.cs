@@ -18,11 +18,13 @@ public sealed class SceneRenderer
 
     public RenderContext Context { get; }
 
-    /// <summary>The sprite, image and text passes.</summary>
+    /// <summary>Sprites, world text and particles in the world; images and texts in the UI.</summary>
     public static SceneRenderer CreateDefault(RenderContext context)
     {
         var r = new SceneRenderer(context);
         r.AddWorldPass(new SpriteDrawPass());
+        r.AddWorldPass(new WorldTextDrawPass());
+        r.AddWorldPass(new ParticleDrawPass());
         r.AddUiPass(new ImageDrawPass());
         r.AddUiPass(new TextDrawPass());
         return r;

@@ -8,7 +8,8 @@ namespace Plumora.Desktop.Rendering;
 /// <summary>
 /// Screen-space UI: canvases by sorting order, each drawn depth-first in hierarchy order. A
 /// graphic's colour is multiplied by the tint of the button that targets it and by the alpha of
-/// every canvas group above it.
+/// every canvas group above it. Below a <see cref="RectMask2D"/> drawing is clipped to the
+/// mask's rectangle, and to the overlap of all masks when they nest.
 /// </summary>
 public sealed class UiRenderer
 {
@@ -33,7 +34,7 @@ public sealed class UiRenderer
             var ppu = RenderContext.UiPixelsPerUnit(canvas);
             buttonTints.Clear();
             CollectButtonTints(canvas.transform);
-            Visit(canvas.transform, 1f, ppu, context);
+            Visit(canvas.transform, 1f, ppu, context, null);
         }
     }
 
@@ -60,14 +61,31 @@ public sealed class UiRenderer
         for (int i = 0; i < t.childCount; i++) CollectButtonTints(t.GetChild(i));
     }
 
-    void Visit(Transform t, float groupAlpha, float ppu, RenderContext context)
+    void Visit(Transform t, float groupAlpha, float ppu, RenderContext context, ScissorRect? clip)
     {
         var go = t.gameObject;
         if (!go.activeInHierarchy) return;
         var components = go.Components;
+        bool masks = false;
         for (int i = 0; i < components.Count; i++)
+        {
             if (components[i] is CanvasGroup { enabled: true } group) groupAlpha *= group.alpha;
+            else if (components[i] is RectMask2D { enabled: true }) masks = true;
+        }
         if (groupAlpha <= 0) return;
+
+        var outerClip = clip;
+        bool clipsHere = false;
+        if (masks && t is RectTransform maskRect)
+        {
+            maskRect.GetWorldCorners(corners);
+            var own = ScissorRect.Around(ScreenQuad.FromYUp(corners[0], corners[1], corners[2], corners[3], context.ViewHeight));
+            var inner = own.Intersect(clip ?? new ScissorRect(0, 0, context.ViewWidth, context.ViewHeight));
+            if (inner.IsEmpty) return; // nothing below it can show
+            clip = inner;
+            clipsHere = true;
+            Raylib_cs.Raylib.BeginScissorMode(inner.X, inner.Y, inner.Width, inner.Height);
+        }
 
         if (t is RectTransform rt)
         {
@@ -84,6 +102,12 @@ public sealed class UiRenderer
                 catch (Exception e) { context.ReportOnce(g.GetType().Name + ":" + e.GetType().Name, $"Drawing {g} failed.", e); }
             }
         }
-        for (int i = 0; i < t.childCount; i++) Visit(t.GetChild(i), groupAlpha, ppu, context);
+        for (int i = 0; i < t.childCount; i++) Visit(t.GetChild(i), groupAlpha, ppu, context, clip);
+
+        if (clipsHere)
+        {
+            if (outerClip is { } o) Raylib_cs.Raylib.BeginScissorMode(o.X, o.Y, o.Width, o.Height);
+            else Raylib_cs.Raylib.EndScissorMode();
+        }
     }
 }

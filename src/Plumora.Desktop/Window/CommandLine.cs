@@ -18,6 +18,8 @@ public static class CommandLine
           --headless             no window: run --frames N frames at 1/60 s and print timings
           --stats                print frame timings when the window closes
           --uncapped             no VSync and no frame cap (for measuring)
+          --render-test          show the renderer's test scene instead of the game
+                                 (sprites, world text, particles, masked and faded UI)
         """;
 
     /// <summary>Parses <paramref name="args"/>; on failure returns null and says why in <paramref name="error"/>.</summary>
@@ -56,6 +58,9 @@ public static class CommandLine
                     break;
                 case "--uncapped":
                     o = o with { Uncapped = true };
+                    break;
+                case "--render-test":
+                    o = o with { RenderTest = true };
                     break;
                 case "--data-dir":
                     var dir = Value();

@@ -16,4 +16,6 @@ public sealed record DesktopOptions
     public bool Stats { get; init; }
     /// <summary>No VSync and no frame cap, so timings show the real cost of a frame.</summary>
     public bool Uncapped { get; init; }
+    /// <summary>Run the renderer's built-in test scene instead of the game.</summary>
+    public bool RenderTest { get; init; }
 }

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Plumora.Desktop.Rendering.TestScene;
 using Plumora.Game;
 using Plumora.Platform.Logging;
 using Plumora.Platform.Storage;
@@ -5,7 +7,7 @@ using Plumora.Platform.Time;
 
 namespace Plumora.Desktop.Window;
 
-/// <summary>Reads the options and runs the game headless or in its window.</summary>
+/// <summary>Reads the options and runs the game (or the renderer's test scene) headless or in its window.</summary>
 public static class DesktopProgram
 {
     public static int Run(string[] args, TextWriter output, TextWriter errors)
@@ -39,7 +41,10 @@ public static class DesktopProgram
 
         using var gameLog = new ConsoleFileLog(folder, new SystemClock());
         var log = new EngineLogAdapter(gameLog);
-        if (options.Headless) return HeadlessRun.Run(options, dataDirectory, gameLog, log, output);
+        Func<Vector2, IWindowSession> start = options.RenderTest
+            ? size => SceneSession.Start(RenderTestScene.Name, RenderTestScene.Build, log, size, RenderTestScene.RandomSeed)
+            : size => GameSession.Start(dataDirectory, gameLog, size);
+        if (options.Headless) return HeadlessRun.Run(options, start, output);
 
         var problem = DisplayCheck.Problem();
         if (problem != null)
@@ -47,6 +52,6 @@ public static class DesktopProgram
             errors.WriteLine(problem);
             return 2;
         }
-        return new GameWindow(options, dataDirectory, gameLog, log, output).Run();
+        return new GameWindow(options, start, log, output).Run();
     }
 }

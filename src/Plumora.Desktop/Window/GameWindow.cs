@@ -1,20 +1,20 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Numerics;
 using Plumora.Desktop.Art;
 using Plumora.Desktop.Audio;
 using Plumora.Desktop.Rendering;
 using Plumora.Engine.Audio;
 using Plumora.Engine.Core;
 using Plumora.Engine.Input;
-using Plumora.Game;
-using Plumora.Platform.Logging;
 using Raylib_cs;
 
 namespace Plumora.Desktop.Window;
 
 /// <summary>
 /// The game in a native window: letterboxed 9:16 view, input from mouse and keyboard, minimise
-/// as going to the background, and an orderly quit when the window closes.
+/// as going to the background, and an orderly quit when the window closes. What runs inside is
+/// a session: normally the game, for developers the renderer's test scene.
 /// </summary>
 public sealed class GameWindow
 {
@@ -22,16 +22,15 @@ public sealed class GameWindow
     static readonly Raylib_cs.Color BarColor = new(14, 18, 26, 255);
 
     readonly DesktopOptions options;
-    readonly string dataDirectory;
+    readonly Func<Vector2, IWindowSession> startSession;
     readonly IEngineLog log;
-    readonly ILog gameLog;
     readonly TextWriter output;
 
-    public GameWindow(DesktopOptions options, string dataDirectory, ILog gameLog, IEngineLog log, TextWriter output)
+    /// <param name="startSession">Starts what the window runs, given the first view size (the game, or a test scene).</param>
+    public GameWindow(DesktopOptions options, Func<Vector2, IWindowSession> startSession, IEngineLog log, TextWriter output)
     {
-        this.gameLog = gameLog;
         this.options = options;
-        this.dataDirectory = dataDirectory;
+        this.startSession = startSession;
         this.log = log;
         this.output = output;
     }
@@ -55,8 +54,8 @@ public sealed class GameWindow
         var audio = RaylibAudioOutput.Open(log);
         var painters = SpritePainters.CreateDefault(log.Info);
         var fontDir = Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts");
-        var regular = FontFace.Load(Path.Combine(fontDir, "DejaVuSans.ttf"), log);
-        var bold = FontFace.Load(Path.Combine(fontDir, "DejaVuSans-Bold.ttf"), log);
+        var regular = FontSizes.Load(Path.Combine(fontDir, "DejaVuSans.ttf"), log);
+        var bold = FontSizes.Load(Path.Combine(fontDir, "DejaVuSans-Bold.ttf"), log);
         var textures = new SpriteTextures(painters);
         var view = new ViewTarget();
         var renderer = SceneRenderer.CreateDefault(new RenderContext(textures, regular, bold, log));
@@ -65,14 +64,8 @@ public sealed class GameWindow
 
         var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         int exitCode = 0;
-        var game = PlumoraGame.Start(new GameStartOptions
-        {
-            DataDirectory = dataDirectory,
-            Log = gameLog,
-            ScreenSize = box.Size,
-            RandomSeed = 0,
-        });
-        game.World.Audio = audio;
+        var session = startSession(box.Size);
+        session.World.Audio = audio;
 
         var frameStats = new FrameStats();
         var updateStats = new FrameStats();
@@ -88,14 +81,14 @@ public sealed class GameWindow
                 if (change == LifecycleChange.WentToBackground)
                 {
                     log.Info("Window minimised: the game goes to the background.");
-                    game.GoToBackground();
+                    session.GoToBackground();
                     (audio as RaylibAudioOutput)?.Pause();
                 }
                 else if (change == LifecycleChange.CameBack)
                 {
                     log.Info("Window restored: the game comes back.");
                     (audio as RaylibAudioOutput)?.Resume();
-                    game.ComeBack();
+                    session.ComeBack();
                 }
                 if (lifecycle.InBackground)
                 {
@@ -113,17 +106,17 @@ public sealed class GameWindow
                 lastFrameStart = frameStart;
 
                 box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-                game.World.ScreenSize = box.Size;
-                input.Feed(game.World.Input, box);
+                session.World.ScreenSize = box.Size;
+                input.Feed(session.World.Input, box);
                 if (input.WasPressed(KeyCode.F11)) Raylib.ToggleBorderlessWindowed();
                 // Coming back from the background must not look like one enormous frame.
                 var dt = change == LifecycleChange.CameBack ? 1f / 60f : Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameSeconds);
-                game.Step(dt);
+                session.Step(dt);
                 (audio as RaylibAudioOutput)?.Update();
                 var updated = Stopwatch.GetTimestamp();
 
                 view.Begin(box.Width, box.Height);
-                renderer.Render(game.World);
+                renderer.Render(session.World);
                 view.End();
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(BarColor);
@@ -141,7 +134,7 @@ public sealed class GameWindow
 
                 if (options.Frames > 0 && frames >= options.Frames)
                 {
-                    if (options.ScreenshotPath != null && !SaveScreenshot(view, game.World)) exitCode = 1;
+                    if (options.ScreenshotPath != null && !SaveScreenshot(view, session.World)) exitCode = 1;
                     break;
                 }
             }
@@ -150,8 +143,8 @@ public sealed class GameWindow
         {
             // Frames after the first, which paints the art and warms everything up.
             long allocated = frames > 1 ? allocatedAfter - allocatedBefore : 0;
-            game.Quit();
-            game.Dispose();
+            session.Quit();
+            session.Dispose();
             (audio as IDisposable)?.Dispose();
             view.Dispose();
             textures.Dispose();

@@ -10,7 +10,8 @@ public readonly record struct UiElementRect(string Name, string Kind, float X, f
 
 /// <summary>
 /// Lists every active UI object with a graphic and where it sits in the view, so outside
-/// tools (and tests) can find the HUD widgets by name in a screenshot.
+/// tools (and tests) can find the HUD widgets by name in a screenshot. Under a
+/// <see cref="RectMask2D"/> only the part inside the mask is listed, and nothing when none is.
 /// </summary>
 public static class UiElementDump
 {
@@ -20,35 +21,61 @@ public static class UiElementDump
         var viewHeight = world.ScreenSize.Y;
         Span<Vector3> corners = stackalloc Vector3[4];
         foreach (var canvas in world.Canvases.OrderBy(c => c.sortingOrder))
-            Visit(canvas.transform, 1f, viewHeight, list, corners);
+            Visit(canvas.transform, 1f, viewHeight, list, corners, Box.Everything);
         return list;
     }
 
-    static void Visit(Transform t, float groupAlpha, float viewHeight, List<UiElementRect> list, Span<Vector3> corners)
+    /// <summary>A box in view pixels, y up.</summary>
+    readonly record struct Box(float MinX, float MinY, float MaxX, float MaxY)
+    {
+        public static readonly Box Everything = new(float.MinValue, float.MinValue, float.MaxValue, float.MaxValue);
+        public bool IsEmpty => MaxX <= MinX || MaxY <= MinY;
+        public Box Intersect(Box o) => new(MathF.Max(MinX, o.MinX), MathF.Max(MinY, o.MinY), MathF.Min(MaxX, o.MaxX), MathF.Min(MaxY, o.MaxY));
+
+        public static Box Around(ReadOnlySpan<Vector3> corners)
+        {
+            float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+            foreach (var p in corners)
+            {
+                minX = MathF.Min(minX, p.X); maxX = MathF.Max(maxX, p.X);
+                minY = MathF.Min(minY, p.Y); maxY = MathF.Max(maxY, p.Y);
+            }
+            return new Box(minX, minY, maxX, maxY);
+        }
+    }
+
+    static void Visit(Transform t, float groupAlpha, float viewHeight, List<UiElementRect> list, Span<Vector3> corners, Box clip)
     {
         var go = t.gameObject;
         if (!go.activeInHierarchy) return;
         var group = go.GetComponent<CanvasGroup>();
         if (group != null && group.enabled) groupAlpha *= group.alpha;
+        var mask = go.GetComponent<RectMask2D>();
+        if (mask != null && mask.enabled && t is RectTransform maskRect)
+        {
+            maskRect.GetWorldCorners(corners);
+            clip = clip.Intersect(Box.Around(corners));
+            if (clip.IsEmpty) return;
+        }
         if (t is RectTransform rt)
         {
             foreach (var c in go.Components)
             {
                 if (c is not Graphic g || !g.enabled) continue;
                 rt.GetWorldCorners(corners);
-                float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
-                foreach (var p in corners)
+                var box = Box.Around(corners);
+                if (clip != Box.Everything)
                 {
-                    minX = MathF.Min(minX, p.X); maxX = MathF.Max(maxX, p.X);
-                    minY = MathF.Min(minY, p.Y); maxY = MathF.Max(maxY, p.Y);
+                    box = box.Intersect(clip);
+                    if (box.IsEmpty) break; // wholly clipped away
                 }
                 var alpha = g.color.a * groupAlpha;
                 if (g is Text text && string.IsNullOrEmpty(text.text)) alpha = 0;
-                list.Add(new UiElementRect(go.name, g.GetType().Name, minX, viewHeight - maxY, maxX - minX, maxY - minY, alpha));
+                list.Add(new UiElementRect(go.name, g.GetType().Name, box.MinX, viewHeight - box.MaxY, box.MaxX - box.MinX, box.MaxY - box.MinY, alpha));
                 break;
             }
         }
-        for (int i = 0; i < t.childCount; i++) Visit(t.GetChild(i), groupAlpha, viewHeight, list, corners);
+        for (int i = 0; i < t.childCount; i++) Visit(t.GetChild(i), groupAlpha, viewHeight, list, corners, clip);
     }
 
     public static void Write(string path, IReadOnlyList<UiElementRect> elements)

@@ -54,6 +54,17 @@ public sealed class PaintersTests
     }
 
     [Fact]
+    public void The_soft_particle_dot_is_white_and_fades_from_its_core_to_a_clear_rim()
+    {
+        var c = painters.Paint(new PaintRequest("particle_soft", 64, 64, 64, Vector4.Zero));
+        var core = c.Get(32, 32);
+        Assert.True(core.A > 0.95f && core.R > 0.99f && core.G > 0.99f && core.B > 0.99f, $"core {core}");
+        Assert.True(c.Get(44, 32).A < core.A && c.Get(56, 32).A < c.Get(44, 32).A, "no fade towards the rim");
+        Assert.True(c.Get(63, 32).A < 0.03f && c.Get(0, 0).A < 0.01f);
+        Assert.Empty(log);
+    }
+
+    [Fact]
     public void Unknown_names_get_a_plain_tile_and_one_log_line()
     {
         var a = painters.Paint(new PaintRequest("bird_99", 64, 64, 1, Vector4.Zero));

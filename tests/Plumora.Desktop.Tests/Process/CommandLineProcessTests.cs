@@ -42,4 +42,15 @@ public sealed class CommandLineProcessTests
         Assert.True(r.ExitCode == 0, r.Errors);
         Assert.Matches(new Regex(@"^frames: 120, mean update: \d+\.\d+ ms, p95: \d+\.\d+ ms, allocated/frame: \d+ B$", RegexOptions.Multiline), r.Output);
     }
+
+    [Fact]
+    public void Headless_render_test_steps_the_test_scene_instead_of_the_game()
+    {
+        using var data = new TempFolder();
+        var r = DesktopProcess.Run(["--render-test", "--headless", "--frames", "30", "--data-dir", data.Path], NoDisplay);
+        Assert.True(r.ExitCode == 0, r.Errors);
+        Assert.Contains("frames: 30, mean update:", r.Output);
+        // The game was never started: it would have written its save and preferences.
+        Assert.Empty(Directory.GetFiles(data.Path, "*", SearchOption.AllDirectories).Where(f => !f.Contains("log", StringComparison.OrdinalIgnoreCase)));
+    }
 }

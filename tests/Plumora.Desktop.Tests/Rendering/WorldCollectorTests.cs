@@ -61,6 +61,59 @@ public sealed class WorldCollectorTests
         Assert.Equal(["shown"], DrawOrder());
     }
 
+    TextMesh Label(string name, int order, string text = "label")
+    {
+        var t = GameObject.Create(world, name).AddComponent<TextMesh>();
+        t.text = text;
+        t.sortingOrder = order;
+        return t;
+    }
+
+    ParticleSystem Sparks(string name, int order, int alive = 3)
+    {
+        var ps = GameObject.Create(world, name).AddComponent<ParticleSystem>();
+        ps.playOnAwake = false;
+        ps.sortingOrder = order;
+        ps.Emit(alive);
+        return ps;
+    }
+
+    string[] DrawOrderOfAll()
+    {
+        var c = new WorldCollector();
+        c.Add(new SpriteDrawPass());
+        c.Add(new WorldTextDrawPass());
+        c.Add(new ParticleDrawPass());
+        c.Collect(world);
+        return Enumerable.Range(0, c.Items.Count).Select(i => c.Items[i].Component.name).ToArray();
+    }
+
+    [Fact]
+    public void World_text_and_particle_systems_sort_among_the_sprites_as_one_item_each()
+    {
+        Sprite("tree", order: 0);
+        Label("nest label", order: 2);
+        Sparks("sparkle", order: 1, alive: 5);
+        Sprite("bird", order: 1, z: 1);
+        Label("floating amount", order: 3).transform.localPosition = new Vector3(0, 0, 4);
+        Sprite("cloud", order: 3);
+        Assert.Equal(["tree", "bird", "sparkle", "nest label", "floating amount", "cloud"], DrawOrderOfAll());
+    }
+
+    [Fact]
+    public void Texts_without_letters_or_colour_and_systems_without_live_particles_are_left_out()
+    {
+        Label("shown", 0);
+        Label("empty", 0, text: "");
+        Label("clear", 0).color = Color.clear;
+        Label("disabled", 0).enabled = false;
+        Label("no size", 0).characterSize = 0;
+        Sparks("live", 0);
+        Sparks("spent", 0, alive: 0);
+        Sparks("switched off", 0).enabled = false;
+        Assert.Equal(["shown", "live"], DrawOrderOfAll());
+    }
+
     [Fact]
     public void The_main_camera_is_preferred_and_canvases_are_left_to_the_ui()
     {

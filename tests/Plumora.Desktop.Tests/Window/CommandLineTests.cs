@@ -41,6 +41,16 @@ public sealed class CommandLineTests
     }
 
     [Fact]
+    public void The_render_test_is_a_listed_developer_option_that_combines_with_the_others()
+    {
+        var o = CommandLine.TryParse(["--render-test", "--frames", "90", "--screenshot", "t.png"], out var error);
+        Assert.Null(error);
+        Assert.Equal(new DesktopOptions { RenderTest = true, Frames = 90, ScreenshotPath = "t.png" }, o);
+        Assert.Contains("--render-test", CommandLine.Usage);
+        Assert.False(CommandLine.TryParse([], out _)!.RenderTest);
+    }
+
+    [Fact]
     public void No_arguments_open_the_default_window()
     {
         var o = CommandLine.TryParse([], out _);

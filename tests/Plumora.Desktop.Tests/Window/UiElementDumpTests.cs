@@ -46,4 +46,34 @@ public sealed class UiElementDumpTests
         }
         finally { File.Delete(path); }
     }
+
+    [Fact]
+    public void Graphics_under_a_mask_are_listed_only_where_they_show()
+    {
+        var world = new World(randomSeed: 1) { ThrowOnComponentError = true, ScreenSize = new Vector2(1080, 1920) };
+        var canvasGo = new GameObject(world, "HUD", ui: true);
+        canvasGo.AddComponent<Canvas>();
+        GameObject Box(string name, Transform parent, float x, float y, float w, float h)
+        {
+            var go = GameObject.Create(world, name, parent, ui: true);
+            ((RectTransform)go.transform).Set(Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(x, y), new Vector2(w, h));
+            go.AddComponent<Image>();
+            return go;
+        }
+        var viewport = Box("Viewport", canvasGo.transform, 100, 100, 400, 300);
+        viewport.AddComponent<RectMask2D>();
+        Box("Straddling", viewport.transform, -50, 250, 200, 100);   // pokes out left and top
+        Box("Outside", viewport.transform, 0, 400, 100, 100);        // wholly above
+        var inner = Box("Inner", viewport.transform, 300, 0, 200, 100); // pokes out right, masks too
+        inner.AddComponent<RectMask2D>();
+        Box("Deep", inner.transform, 50, 50, 300, 300);
+        world.Step(1 / 60f);
+
+        var byName = UiElementDump.Collect(world).ToDictionary(e => e.Name);
+        Assert.False(byName.ContainsKey("Outside"));
+        var straddling = byName["Straddling"];
+        Assert.Equal((100f, 1920f - 400f, 150f, 50f), (straddling.X, straddling.Y, straddling.W, straddling.H));
+        var deep = byName["Deep"];  // inside Inner and Viewport both: x 450..500, y 150..200 from the bottom
+        Assert.Equal((450f, 1920f - 200f, 50f, 50f), (deep.X, deep.Y, deep.W, deep.H));
+    }
 }

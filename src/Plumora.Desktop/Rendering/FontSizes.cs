@@ -1,0 +1,52 @@
+using Plumora.Engine.Core;
+
+namespace Plumora.Desktop.Rendering;
+
+/// <summary>
+/// One typeface rasterised at a few small pixel sizes as well as the large mipmapped size.
+/// Small text drawn from the large picture comes out soft; drawn from a picture made at (about)
+/// its own size it keeps whole-pixel glyph edges.
+/// </summary>
+public sealed class FontSizes : IDisposable
+{
+    /// <summary>The small sizes; anything larger is drawn from the large face.</summary>
+    public static readonly int[] SmallPixelSizes = [10, 12, 14, 16, 18, 20, 24, 28, 32, 40, 48];
+
+    readonly FontFace[] faces;
+
+    FontSizes(FontFace[] ascending) => faces = ascending;
+
+    /// <summary>The large face (the only one when the file could not be read).</summary>
+    public FontFace Large => faces[^1];
+
+    public int Count => faces.Length;
+
+    public static FontSizes Load(string path, IEngineLog log)
+    {
+        var large = FontFace.TryLoad(path, FontFace.BaseSize, log);
+        if (large == null)
+        {
+            log.Warning($"Using the built-in face instead of '{path}'.");
+            return new FontSizes([FontFace.Builtin()]);
+        }
+        // A size that fails to load is simply skipped: the next larger face draws that text.
+        var list = new List<FontFace>(SmallPixelSizes.Length + 1);
+        foreach (var size in SmallPixelSizes)
+            if (FontFace.TryLoad(path, size, log) is { } face) list.Add(face);
+        list.Add(large);
+        return new FontSizes(list.ToArray());
+    }
+
+    /// <summary>The smallest face at least as large as <paramref name="pixelSize"/> (within a few percent).</summary>
+    public FontFace For(float pixelSize)
+    {
+        for (int i = 0; i < faces.Length - 1; i++)
+            if (faces[i].Font.BaseSize >= pixelSize * 0.97f) return faces[i];
+        return faces[^1];
+    }
+
+    public void Dispose()
+    {
+        foreach (var f in faces) f.Dispose();
+    }
+}

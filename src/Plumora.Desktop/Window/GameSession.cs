@@ -1,0 +1,30 @@
+using System.Numerics;
+using Plumora.Engine.Core;
+using Plumora.Game;
+using Plumora.Platform.Logging;
+
+namespace Plumora.Desktop.Window;
+
+/// <summary>The game itself, with its own services and saved data.</summary>
+public sealed class GameSession : IWindowSession
+{
+    readonly PlumoraGame game;
+
+    GameSession(PlumoraGame game) => this.game = game;
+
+    public static GameSession Start(string dataDirectory, ILog gameLog, Vector2 screenSize)
+        => new(PlumoraGame.Start(new GameStartOptions
+        {
+            DataDirectory = dataDirectory,
+            Log = gameLog,
+            ScreenSize = screenSize,
+            RandomSeed = 0,
+        }));
+
+    public World World => game.World;
+    public void Step(float deltaSeconds) => game.Step(deltaSeconds);
+    public void GoToBackground() => game.GoToBackground();
+    public void ComeBack() => game.ComeBack();
+    public void Quit() => game.Quit();
+    public void Dispose() => game.Dispose();
+}

@@ -1,0 +1,19 @@
+using Plumora.Engine.Core;
+
+namespace Plumora.Desktop.Window;
+
+/// <summary>
+/// What the window runs: a world it steps every frame and the lifecycle it maps its own events
+/// onto (minimised, restored, closed). Normally the game; the renderer's test scene for developers.
+/// </summary>
+public interface IWindowSession : IDisposable
+{
+    World World { get; }
+    void Step(float deltaSeconds);
+    /// <summary>The window was minimised.</summary>
+    void GoToBackground();
+    /// <summary>The window was restored.</summary>
+    void ComeBack();
+    /// <summary>The window is closing.</summary>
+    void Quit();
+}
