@@ -74,24 +74,13 @@ public sealed class PlumoraGame : IDisposable
     public void Step(float deltaSeconds) => World.Step(deltaSeconds);
 
     /// <summary>The window was minimised: everything that must survive is stored now.</summary>
-    public void GoToBackground()
-    {
-        if (!World.IsPaused) World.SendApplicationPause(true);
-    }
+    public void GoToBackground() => World.GoToBackground();
 
     /// <summary>The window was restored.</summary>
-    public void ComeBack()
-    {
-        if (World.IsPaused) World.SendApplicationPause(false);
-        World.SendApplicationFocus(true);
-    }
+    public void ComeBack() => World.ComeBack();
 
     /// <summary>The player closes the game: background first, then quit.</summary>
-    public void Quit()
-    {
-        GoToBackground();
-        World.SendApplicationQuit();
-    }
+    public void Quit() => World.Quit();
 
     public void Dispose()
     {

@@ -25,22 +25,9 @@ public sealed class SceneSession : IWindowSession
 
     public void Step(float deltaSeconds) => World.Step(deltaSeconds);
 
-    public void GoToBackground()
-    {
-        if (!World.IsPaused) World.SendApplicationPause(true);
-    }
-
-    public void ComeBack()
-    {
-        if (World.IsPaused) World.SendApplicationPause(false);
-        World.SendApplicationFocus(true);
-    }
-
-    public void Quit()
-    {
-        GoToBackground();
-        World.SendApplicationQuit();
-    }
+    public void GoToBackground() => World.GoToBackground();
+    public void ComeBack() => World.ComeBack();
+    public void Quit() => World.Quit();
 
     public void Dispose() { }
 }
