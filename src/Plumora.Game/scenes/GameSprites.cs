@@ -17,4 +17,35 @@ public static class GameSprites
     public static readonly Sprite LevelBadge = new("ui_level_badge", new Vector2(170, 170));
     public static readonly Sprite NextLevelBadge = new("ui_level_badge_next", new Vector2(150, 150));
     public static readonly Sprite Star = new("ui_star", new Vector2(64, 64));
+    public static readonly Sprite Coin = new("ui_coin", new Vector2(96, 96));
+    public static readonly Sprite EggIcon = new("ui_egg_icon", new Vector2(120, 140));
+    public static readonly Sprite ScrollTrack = new("ui_scroll_track", new Vector2(44, 600)) { border = new Vector4(22, 22, 22, 22) };
+    public static readonly Sprite ScrollHandle = new("ui_scroll_handle", new Vector2(72, 120)) { border = new Vector4(30, 30, 30, 30) };
+    public static readonly Sprite DialogFrame = new("ui_dialog_frame", new Vector2(300, 300)) { border = new Vector4(90, 90, 90, 90) };
+    public static readonly Sprite Ribbon = new("ui_ribbon", new Vector2(760, 170)) { border = new Vector4(120, 0, 120, 0) };
+    public static readonly Sprite GlowRays = new("ui_glow_rays", new Vector2(900, 900));
+    public static readonly Sprite Dim = new("ui_dim", new Vector2(16, 16));
+    public static readonly Sprite Blocker = new("ui_blocker", new Vector2(16, 16));
+
+    // World pictures, sized in world units (the camera sees 20 units from top to bottom).
+    public static readonly Sprite Nest = new("nest", new Vector2(2.8f, 1.5f), new Vector2(0.5f, 0.5f));
+    /// <summary>The glowing rim of a nest that holds an unhatched egg.</summary>
+    public static readonly Sprite NestOutline = new("nest_outline", new Vector2(3.2f, 1.9f));
+    public static readonly Sprite Trunk = new("tree_trunk", new Vector2(3.0f, 24f));
+    public static readonly Sprite BranchLeft = new("tree_branch_left", new Vector2(5.2f, 1.6f), new Vector2(1f, 0.5f));
+    public static readonly Sprite BranchRight = new("tree_branch_right", new Vector2(5.2f, 1.6f), new Vector2(0f, 0.5f));
+    public static readonly Sprite Leaves = new("tree_leaves", new Vector2(4.2f, 3.2f));
+    public static readonly Sprite Crown = new("tree_crown", new Vector2(11f, 7f));
+    public static readonly Sprite Ground = new("tree_ground", new Vector2(14f, 4f));
+    public static readonly Sprite LockSign = new("lock_sign", new Vector2(6.4f, 4.6f));
+    public static readonly Sprite Egg = new("egg", new Vector2(1.3f, 1.6f));
+    public static readonly Sprite EggCracked = new("egg_cracked", new Vector2(1.3f, 1.6f));
+    public static readonly Sprite EggGroundShadow = new("egg_ground_shadow", new Vector2(1.5f, 0.45f));
+    /// <summary>The ring that flashes out when an egg lands.</summary>
+    public static readonly Sprite EggFlash = new("egg_flash", new Vector2(1.4f, 1.4f));
+    public static readonly Sprite LabelPlate = new("label_plate", new Vector2(1.0f, 0.62f));
+    public static readonly Sprite BirdBadge = new("bird_badge", new Vector2(0.62f, 0.62f));
+    public static readonly Sprite Magnet = new("magnet", new Vector2(1.6f, 1.6f));
+    public static readonly Sprite Hand = new("hand", new Vector2(1.3f, 1.5f), new Vector2(0.3f, 0.95f));
+    public static readonly Sprite Sparkle = new("sparkle", new Vector2(0.5f, 0.5f));
 }
