@@ -20,11 +20,15 @@ public sealed class Game_Controller : GameBehaviour
     public GameObject? Animation_Hand;
     public float lasttime;
     public Camera? cam;
-    public GameObject[] Nest_Managers = Array.Empty<GameObject>();
+    public Nest_Manager[] Nest_Managers = Array.Empty<Nest_Manager>();
     public GameObject? Ultimate_Parent;
     public Engine.Audio.AudioSource? Merging_Sound;
 
+    public New_Bird_Dialog_Box_Handler? New_Bird_Dialog_Box_Handler_i;
+    public Birds_Breed? bird_breed;
+    public Bird_Breed_convertor? B_B_C;
     public Save_Values? S_V;
+    public eggs.Egg_Manager? E_M;
 
     /// <summary>Id of the bar's fill tweens, apart from any highlight tween on the same image.</summary>
     public const string BarFillId = "Level_Bar_Fill";
@@ -35,7 +39,10 @@ public sealed class Game_Controller : GameBehaviour
     protected override void Awake()
     {
         instance = this;
+        bird_breed = World.FindObjectOfType<Birds_Breed>();
+        B_B_C = World.FindObjectOfType<Bird_Breed_convertor>();
         S_V = World.FindObjectOfType<Save_Values>();
+        E_M = World.FindObjectOfType<eggs.Egg_Manager>();
     }
 
     protected override void Start()
@@ -46,7 +53,10 @@ public sealed class Game_Controller : GameBehaviour
         Level_Up_Button_Show();
     }
 
+    public Birds_Breed? Get_Bird_Breed() => bird_breed;
+    public Bird_Breed_convertor? Get_Bird_Breed_Convertor() => B_B_C;
     public Save_Values? Get_Save_Values() => S_V;
+    public eggs.Egg_Manager? Get_Egg_Manager() => E_M;
 
     public void Handle_Level_Text()
     {

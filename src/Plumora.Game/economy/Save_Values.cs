@@ -58,7 +58,7 @@ public sealed class Save_Values : GameBehaviour
     }
 
     /// <summary>The first child of a nest tagged as a bird, an egg or a gift parcel, or null.</summary>
-    public GameObject? Find_Child(GameObject? nest)
+    public static GameObject? Find_Child(GameObject? nest)
     {
         if (nest == null) return null;
         foreach (var c in nest.transform)

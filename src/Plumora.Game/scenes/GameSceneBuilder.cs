@@ -4,10 +4,12 @@ using Plumora.Engine.Rendering;
 using Plumora.Game.analytics;
 using Plumora.Game.board;
 using Plumora.Game.economy;
+using Plumora.Game.progression;
+using Plumora.Game.ui;
 
 namespace Plumora.Game.scenes;
 
-/// <summary>Builds the game scene: the state store first, then the hub, the board save, the camera and the HUD.</summary>
+/// <summary>Builds the game scene: the state store first, then the hub, the board, the camera, the HUD and the tree's scrolling.</summary>
 public static class GameSceneBuilder
 {
     public static void Build(World w)
@@ -27,6 +29,8 @@ public static class GameSceneBuilder
         save.k = keys;
         var treeLength = hubGo.AddComponent<Total_Tree_Length>();
         save.T_T_L = treeLength;
+        new GameObject(w, "OfflineTimeManager").AddComponent<OfflineTimeManager>();
+        new GameObject(w, "Setting_Manager").AddComponent<Setting_Manager>();
 
         var camGo = new GameObject(w, "Main Camera") { tag = "MainCamera" };
         var cam = camGo.AddComponent<Camera>();
@@ -42,6 +46,10 @@ public static class GameSceneBuilder
         skyRenderer.sortingLayerName = SortingLayerNames.Background;
         skyRenderer.sortingOrder = -100;
 
-        HudBuilder.Build(w, hub);
+        var board = BoardBuilder.Build(w, hub, save, treeLength);
+        var hud = HudBuilder.Build(w, hub);
+        hud.Merging_Magnet = board.Magnet;
+        ScrollBuilder.Build(w, board, hud);
+        NewBirdDialogBuilder.Build(w, hud, board.Catalog, hub.New_Bird_Dialog_Box_Handler_i!);
     }
 }

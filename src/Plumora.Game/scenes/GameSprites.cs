@@ -13,6 +13,7 @@ public static class GameSprites
     public static readonly Sprite BarBack = new("ui_bar_back", new Vector2(640, 72)) { border = new Vector4(36, 36, 36, 36) };
     public static readonly Sprite BarFill = new("ui_bar_fill", new Vector2(620, 52));
     public static readonly Sprite ButtonGreen = new("ui_button_green", new Vector2(420, 140)) { border = new Vector4(60, 60, 60, 60) };
+    public static readonly Sprite ButtonOrange = new("ui_button_orange", new Vector2(420, 140)) { border = new Vector4(60, 60, 60, 60) };
     public static readonly Sprite Badge = new("ui_badge", new Vector2(170, 170));
     public static readonly Sprite LevelBadge = new("ui_level_badge", new Vector2(170, 170));
     public static readonly Sprite NextLevelBadge = new("ui_level_badge_next", new Vector2(150, 150));

@@ -17,5 +17,18 @@ public static class GameStatics
         Game_Controller.level_Count = new Money();
         UI_Manager.instance = null;
         My_Game_Analytics.instance = null;
+        Synchronizer.instance = null;
+        Nest_Lock_System.instance = null;
+        New_Bird_Dialog_Box_Handler.instance = null;
+        Object_Dynamic_Creation_Handler.instance = null;
+        Dynamic_Egg_Creation_Handler.instance = null;
+        Birds_Breed.instance = null;
+        Bird_Breed_convertor.instance = null;
+        BackGround_Movement.instance = null;
+        birds.Birds_Movement_Synchronizer.instance = null;
+        eggs.Egg_Manager.instance = null;
+        eggs.Egg_Appearing_Extension.instance = null;
+        progression.OfflineTimeManager.instance = null;
+        Setting_Manager.instance = null;
     }
 }

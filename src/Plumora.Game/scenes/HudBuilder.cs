@@ -12,6 +12,38 @@ namespace Plumora.Game.scenes;
 /// <summary>The HUD at the top of the portrait screen: level badge, level bar, next level and the level-up button.</summary>
 internal static class HudBuilder
 {
+    static readonly Vector2 Bottom = new(0.5f, 0f);
+
+    /// <summary>The egg clock at the bottom: the egg, the bar that fills toward the next egg and the interval.</summary>
+    static void EggPanel(World w, Transform root, UI_Manager hud)
+    {
+        var panel = Element(w, "Egg_Filling_Ui_Object_Parent", root, Bottom, Bottom, new Vector2(0, 40), new Vector2(620, 150));
+        Picture(panel, GameSprites.Panel, Color.FromHex(0xFFFFFF, 0.92f), ImageType.Sliced);
+        hud.Egg_Filling_Ui_Object_Parent = panel.gameObject;
+
+        var icon = Element(w, "Egg_Icon", panel, Left, Center, new Vector2(75, 6), new Vector2(104, 122));
+        Picture(icon, GameSprites.EggIcon);
+
+        var back = Element(w, "Egg_Bar_Back", panel, Center, Center, new Vector2(40, -22), new Vector2(410, 52));
+        Picture(back, GameSprites.BarBack, type: ImageType.Sliced);
+        var fill = Stretched(w, "Egg_Appearing_Bar", back, 8);
+        var bar = Picture(fill, GameSprites.BarFill, Color.FromHex(0xFFE08A), ImageType.Filled);
+        bar.fillMethod = FillMethod.Horizontal;
+        bar.fillAmount = 0;
+        hud.Egg_Appearing_Bar = bar;
+
+        var timer = Element(w, "Egg_Timer_Text", panel, Center, Center, new Vector2(40, 34), new Vector2(410, 56));
+        var text = Label(timer, Nest_Manager.Clock_Text(SceneFigures.Egg_Genetrator_Time), 44, Color.FromHex(0x2D5F8A));
+        text.outlineWidth = 0;
+        hud.Egg_Timer_Text = text;
+
+        var full = Element(w, "Full_Egg_Image", panel, Center, Center, new Vector2(40, 0), new Vector2(300, 110));
+        hud.Full_Egg_Image = Picture(full, GameSprites.ButtonOrange, type: ImageType.Sliced);
+        Label(Stretched(w, "Full_Label", full, 8), "FULL", 56, Color.white);
+        full.DOScale(1.06f, 0.5f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
+        full.gameObject.SetActive(false);
+    }
+
     public static UI_Manager Build(World w, Game_Controller hub)
     {
         var canvasGo = new GameObject(w, "HUD_Canvas", ui: true);
@@ -53,6 +85,7 @@ internal static class HudBuilder
         buttonRt.DOScale(1.06f, 0.6f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
         hud.Level_Up_Button = button;
 
+        EggPanel(w, root, hud);
         return hud;
     }
 }

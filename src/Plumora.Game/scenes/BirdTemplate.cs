@@ -1,0 +1,100 @@
+using System.Numerics;
+using Plumora.Engine.Core;
+using Plumora.Engine.Physics2D;
+using Plumora.Engine.Rendering;
+using Plumora.Game.birds;
+
+namespace Plumora.Game.scenes;
+
+/// <summary>
+/// The bird object the pool copies: root with the bird and its drag logic; child 0 the label
+/// badge with its number; child 1 the body (touch capsule) with wing holders, eye, tail holder and
+/// the tutorial hand; child 2 the merge sparkle; child 3 the floating tap texts.
+/// </summary>
+public static class BirdTemplate
+{
+    public const int FloatingTexts = 4;
+    public static readonly Vector3 HandRest = new(0.55f, -0.35f, -0.05f);
+
+    public static GameObject Make(World w)
+    {
+        var root = new GameObject(w, "Bird") { tag = "Bird" };
+        var bird = root.AddComponent<Bird>();
+        var drag = root.AddComponent<Drag_Sprite>();
+        drag.Bird_Nest_Sit_Position = TreeLayout.BirdInNest;
+
+        var label = GameObject.Create(w, "Label", root.transform);
+        label.transform.localPosition = new Vector3(-0.95f, 0.95f, -0.1f);
+        var badge = label.AddComponent<SpriteRenderer>();
+        badge.sprite = GameSprites.BirdBadge;
+        badge.sortingLayerName = SortingLayerNames.Effects;
+        var number = GameObject.Create(w, "Breed_Label", label.transform).AddComponent<TextMesh>();
+        number.text = "1";
+        number.fontSize = 4.2f;
+        number.characterSize = 0.1f;
+        number.bold = true;
+        number.color = Color.white;
+        number.sortingLayerName = SortingLayerNames.Effects;
+        number.sortingOrder = 1;
+
+        var body = GameObject.Create(w, "Body", root.transform);
+        body.tag = "Bird";
+        var bodyRenderer = Part(body, SortingLayerNames.Bird);
+        bodyRenderer.sprite = BirdSprites.Bodies[0];
+        var touch = body.AddComponent<Personal_Trigger_Enter>();
+        touch.MyParent = drag;
+        touch.My_Bird = bird;
+        var capsule = body.AddComponent<CapsuleCollider2D>();
+        capsule.direction = CapsuleDirection2D.Horizontal;
+        capsule.size = BreedTable.Rows[0].ColliderSize;
+
+        Part(Holder(w, "Left_Wing_Holder", body.transform, "Left_Wing"), SortingLayerNames.Bird);
+        Part(Holder(w, "Right_Wing_Holder", body.transform, "Right_Wing"), SortingLayerNames.Bird);
+        Part(GameObject.Create(w, "Eye", body.transform), SortingLayerNames.Bird);
+        Part(Holder(w, "Tail_Holder", body.transform, "Tail"), SortingLayerNames.Bird);
+
+        var hand = GameObject.Create(w, "Hand", body.transform);
+        hand.transform.localPosition = HandRest;
+        var handRenderer = hand.AddComponent<SpriteRenderer>();
+        handRenderer.sprite = GameSprites.Hand;
+        handRenderer.sortingLayerName = SortingLayerNames.Effects;
+        handRenderer.sortingOrder = 50;
+        hand.SetActive(false);
+        bird.Hand = hand;
+        bird.Hand_Renderer = handRenderer;
+        bird.Hand_Position = HandRest;
+
+        var sparkle = GameObject.Create(w, "Sparkle", root.transform);
+        Effects.Sparkle(sparkle, 0.9f);
+
+        var texts = GameObject.Create(w, "Click_Texts", root.transform);
+        texts.transform.localPosition = new Vector3(0, 1.2f, 0);
+        bird.Click_Texts = texts;
+        bird.C_T = new TextMesh[FloatingTexts];
+        for (int i = 0; i < FloatingTexts; i++)
+        {
+            var t = GameObject.Create(w, "Click_Text_" + i, texts.transform).AddComponent<TextMesh>();
+            t.fontSize = 5f;
+            t.characterSize = 0.1f;
+            t.bold = true;
+            t.sortingLayerName = SortingLayerNames.Effects;
+            t.sortingOrder = 60;
+            t.gameObject.SetActive(false);
+            bird.C_T[i] = t;
+        }
+        return root;
+    }
+
+    static GameObject Holder(World w, string name, Transform body, string partName)
+    {
+        var holder = GameObject.Create(w, name, body);
+        return GameObject.Create(w, partName, holder.transform);
+    }
+
+    static SpriteRenderer Part(GameObject go, string layer)
+    {
+        var r = go.AddComponent<SpriteRenderer>();
+        r.sortingLayerName = layer;
+        return r;
+    }
+}

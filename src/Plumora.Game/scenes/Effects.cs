@@ -1,0 +1,36 @@
+using Plumora.Engine.Core;
+using Plumora.Engine.Rendering;
+
+namespace Plumora.Game.scenes;
+
+/// <summary>Particle effects the templates share.</summary>
+internal static class Effects
+{
+    /// <summary>A burst of golden sparkles that keeps glittering while its emission is on; off at first.</summary>
+    public static ParticleSystem Sparkle(GameObject go, float radius, float sizeScale = 1f)
+    {
+        var ps = go.AddComponent<ParticleSystem>();
+        ps.sprite = GameSprites.Sparkle;
+        ps.loop = true;
+        ps.playOnAwake = true;
+        ps.duration = 1f;
+        ps.startLifetime = 0.7f;
+        ps.startSpeed = 2.2f * sizeScale;
+        ps.startSize = 0.45f * sizeScale;
+        ps.startColor = Color.FromHex(0xFFF2A8);
+        ps.rateOverTime = 28f;
+        ps.shape = ParticleShape.Circle;
+        ps.shapeRadius = radius * sizeScale;
+        ps.simulationSpace = ParticleSimulationSpace.Local;
+        ps.colorOverLifetimeEnabled = true;
+        ps.colorOverLifetimeFrom = Color.white;
+        ps.colorOverLifetimeTo = Color.FromHex(0xFFD54F, 0f);
+        ps.sizeOverLifetimeEnabled = true;
+        ps.sizeOverLifetimeFrom = 1f;
+        ps.sizeOverLifetimeTo = 0.2f;
+        ps.sortingLayerName = SortingLayerNames.Effects;
+        ps.sortingOrder = 40;
+        ps.emissionEnabled = false;
+        return ps;
+    }
+}

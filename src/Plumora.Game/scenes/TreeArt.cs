@@ -1,0 +1,42 @@
+using System.Numerics;
+using Plumora.Engine.Core;
+using Plumora.Engine.Rendering;
+
+namespace Plumora.Game.scenes;
+
+/// <summary>The look of one tree: ground, a trunk through every floor, a branch under each side nest, leaves and a crown.</summary>
+internal static class TreeArt
+{
+    public static void Build(World w, Transform tree, int floors, float spacing)
+    {
+        var art = GameObject.Create(w, "Tree_Art", tree).transform;
+        Piece(w, art, "Ground", GameSprites.Ground, new Vector3(0, -8.6f, 0), 0);
+        for (int f = 0; f < floors; f++)
+        {
+            float y = f * spacing;
+            var trunk = Piece(w, art, "Trunk_" + (f + 1), GameSprites.Trunk, new Vector3(0, y + 1f, 0.2f), -5);
+            trunk.transform.localScale = new Vector3(1f, (spacing + 0.5f) / GameSprites.Trunk.size.Y, 1f);
+            for (int row = 0; row < 3; row++)
+            {
+                float by = y + TreeLayout.RowHeight(row) - 0.55f;
+                Piece(w, art, $"Branch_L_{f + 1}_{row + 1}", GameSprites.BranchLeft, new Vector3(-0.9f, by, 0.1f), -2);
+                Piece(w, art, $"Branch_R_{f + 1}_{row + 1}", GameSprites.BranchRight, new Vector3(0.9f, by, 0.1f), -2);
+                // Leaves tuck in at the branch tips, alternating sides so no two floors look alike.
+                float side = (row + f) % 2 == 0 ? -1f : 1f;
+                Piece(w, art, $"Leaves_{f + 1}_{row + 1}", GameSprites.Leaves, new Vector3(side * 5.1f, by + 1.1f, 0.15f), -3);
+            }
+        }
+        Piece(w, art, "Crown", GameSprites.Crown, new Vector3(0, (floors - 1) * spacing + 8.4f, 0.05f), 2);
+    }
+
+    static GameObject Piece(World w, Transform parent, string name, Sprite sprite, Vector3 at, int order)
+    {
+        var go = GameObject.Create(w, name, parent);
+        go.transform.localPosition = at;
+        var r = go.AddComponent<SpriteRenderer>();
+        r.sprite = sprite;
+        r.sortingLayerName = SortingLayerNames.Tree;
+        r.sortingOrder = order;
+        return go;
+    }
+}
