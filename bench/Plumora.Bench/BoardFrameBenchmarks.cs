@@ -1,0 +1,59 @@
+using BenchmarkDotNet.Attributes;
+using Plumora.Engine.Core;
+using Plumora.Engine.Tweening;
+using Plumora.Game.board;
+using Plumora.Game.economy;
+using Plumora.Testing;
+
+namespace Plumora.Bench;
+
+/// <summary>
+/// One frame of the real game scene with every floor open and all 63 nests holding a bird: the
+/// egg clock (finding no free nest), the nest signs, the scroller and 25 running tweens. The
+/// baseline is an empty world. Target: ≤ 0.1 ms per frame.
+/// </summary>
+[MemoryDiagnoser]
+public class BoardFrameBenchmarks
+{
+    World empty = null!;
+    GameHarness game = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        empty = new World(randomSeed: 1);
+        game = GameHarness.Start();
+        var keys = Keys.instance!;
+        var tutorial = keys.Get_Tutorial_Properties();
+        tutorial.Finished = true;
+        tutorial.First_Time = false;
+        keys.Set_Tutorial_Properties(tutorial);
+        for (int i = 1; i < keys.Total_Tree_floor; i++) keys.Set_Tree_Floor_Lock_Status(1, i);
+        Nest_Lock_System.instance!.Lock_Check();
+        game.StepSeconds(1f);
+
+        var catalog = Birds_Breed.instance!;
+        var floors = Total_Tree_Length.instance!.Trees_Length;
+        int tweens = 0;
+        for (int f = 0; f < floors.Length; f++)
+        {
+            var floor = floors[f].GetComponent<Nest_Manager>()!;
+            foreach (var nest in floor.Nests)
+            {
+                if (Save_Values.Find_Child(nest) != null) continue;
+                var bird = catalog.Create_Bird(floor.Min, new Money(1), floor.Nest_Manager_Breed_id, nest.transform);
+                if (tweens++ < 25) bird.transform.DOScale(1.1f, 0.4f).SetLoops(-1, LoopType.Yoyo);
+            }
+        }
+        for (int i = 0; i < 600; i++) { empty.Step(1f / 60); game.World.Step(1f / 60); }
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => game.Dispose();
+
+    [Benchmark(Baseline = true)]
+    public void EmptyWorldFrame() => empty.Step(1f / 60);
+
+    [Benchmark]
+    public void FullBoardFrame() => game.World.Step(1f / 60);
+}
