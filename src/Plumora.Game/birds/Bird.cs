@@ -1,12 +1,17 @@
 using System.Numerics;
 using Plumora.Engine.Core;
 using Plumora.Engine.Rendering;
+using Plumora.Engine.Tweening;
 using Plumora.Game.board;
 using Plumora.Game.economy;
+using Plumora.Game.ui;
 
 namespace Plumora.Game.birds;
 
-/// <summary>One bird on the tree: its breed, its income and the nest that holds it.</summary>
+/// <summary>
+/// One bird on the tree: its breed and income, the payment timer in game time, taps with the
+/// five-tap bonus, and the floating "+amount" over the bird.
+/// </summary>
 public sealed class Bird : GameBehaviour, INestContent
 {
     public int id = 1;
@@ -31,23 +36,139 @@ public sealed class Bird : GameBehaviour, INestContent
     public GameObject? Nest;
     public Nest_Manager? My_Original_Nest_Manager_Place;
     public float Wings_Animation_Speed = 1.2f;
+    public Currency_Handler? C_H;
+    public Game_Controller? GC;
     public Money Temp_Money1 = new(0), Temp_Money2 = new(0);
+
+    /// <summary>Taps flip the bonus on and off every this many taps.</summary>
+    public const int Bonus_Every = 5;
+    static readonly Vector3 Squash = new(0, 0.1f, 0);
+
+    protected override void Awake()
+    {
+        Tutorial_Status = false;
+        income_press_Count = 0;
+        income_press_toggle = false;
+        C_H = Currency_Handler.instance ?? World.FindObjectOfType<Currency_Handler>();
+        GC = Game_Controller.instance;
+        DrawFirstPayment();
+        Temp_Money1 = new Money(0);
+        Temp_Money2 = new Money(0);
+        if (Hand != null) Hand_Renderer = Hand.GetComponent<SpriteRenderer>();
+    }
+
+    protected override void Start() => Per_Sec_Info();
+
+    // Birds must not pay in step: each waits its own 3–5 s before the first payment.
+    void DrawFirstPayment()
+    {
+        float r = 3f + (float)World.Random.NextDouble() * 2f;
+        timeLeft = Time_Manager = r;
+    }
+
+    protected override void Update()
+    {
+        timeLeft -= Time.deltaTime * Synchronizer.Speed;
+        if (timeLeft < 0)
+        {
+            timeLeft = Time_Manager;
+            Earning();
+        }
+    }
 
     public int Get_Id() => id;
 
     public SpriteRenderer? Get_Hand_Renderer() => Hand_Renderer;
 
+    /// <summary>One ordinary payment.</summary>
+    public void Earning() => Earning(income, 0f, Color.blue);
+
+    public void Earning(Money Current_Income, float Current_time, Color color)
+    {
+        Click_Text_Animation(Current_Income, Current_time, color);
+        var paid = Current_Income * Synchronizer.Speed * Level_Bonus_Factor();
+        (C_H ?? Currency_Handler.instance)?.Add_Coin(paid);
+    }
+
+    /// <summary>One extra income per full hundred levels: income × (1 + ⌊(L − 1) / 100⌋).</summary>
+    float Level_Bonus_Factor()
+    {
+        var level = Keys.instance?.Get_Level();
+        if (level == null) return 1f;
+        double l = level.ToDouble();
+        if (!(l > 1)) return 1f;
+        return 1f + (float)Math.Floor((l - 1) / 100);
+    }
+
+    public void Click_Text_Animation(Money Current_Income, float Current_Time, Color color)
+    {
+        var shown = Current_Income * Synchronizer.Speed * Level_Bonus_Factor();
+        transform.localScale = Vector3.One;
+        if (C_T.Length > 0)
+        {
+            var text = C_T[Click_Text_Count];
+            var go = text.gameObject;
+            go.SetActive(true);
+            World.Tweens.Kill(text.transform);
+            text.color = color;
+            text.text = "+" + shown;
+            var p = text.transform.localPosition;
+            text.transform.localPosition = new Vector3(p.X, 1f, p.Z);
+            text.transform.DOLocalMoveY(2f, Click_Text_Animation_Speed).SetEase(Ease.OutQuad).OnComplete(() =>
+            {
+                var q = text.transform.localPosition;
+                text.transform.localPosition = new Vector3(q.X, 1f, q.Z);
+                go.SetActive(false);
+            });
+            Click_Text_Count = (Click_Text_Count + 1) % C_T.Length;
+        }
+        transform.DOShakeScale(0.1f, Squash, 0, 0f, true).SetEase(Ease.Linear).SetUpdate(true);
+    }
+
+    /// <summary>A tap: every fifth tap flips the double-pay bonus.</summary>
+    public void Quick_Tab_Income(float deltaTime, float Limit1, float Limit2, float Limit3, float Limit4)
+    {
+        income_press_Count++;
+        if (income_press_Count % Bonus_Every == 0) income_press_toggle = !income_press_toggle;
+        if (!income_press_toggle) Earning();
+        else
+        {
+            Earning(income * 2f, 0f, Color.red);
+            eggs.Quick_Tap.instance?.Give_Time();
+        }
+    }
+
+    /// <summary>The merge test: an equal breed makes this bird the next one.</summary>
+    public bool Combine_It(int ID)
+    {
+        if (ID != id) return false;
+        id = ID + 1;
+        return true;
+    }
+
+    /// <summary>Adds this bird's income to the board's income per second.</summary>
+    public void Per_Sec_Info() => eggs.Per_Sec_Icnome_Handler.instance?.Set_Income(income);
+
     /// <summary>Readies a pooled bird for its next life.</summary>
     public void My_Reset()
     {
         Bird_Touch = false;
+        lastTime = 0;
+        Tutorial_Status = false;
+        if (Hand != null)
+        {
+            // A merge hint may have carried the hand over to the other bird: bring it home.
+            Hand.transform.SetParent(transform.GetChild(1), false);
+            Hand.transform.localPosition = Hand_Position;
+            World.Tweens.Play(Hand.transform);
+            Hand.SetActive(false);
+        }
         income_press_Count = 0;
         income_press_toggle = false;
-        Tutorial_Status = false;
-        Wings_Animation_Speed = 1f;
+        DrawFirstPayment();
         Temp_Money1 = new Money(0);
         Temp_Money2 = new Money(0);
-        Hand?.SetActive(false);
+        Wings_Animation_Speed = 1f;
     }
 
     public Bird_Properties SaveLine() => Bird_Properties.BirdLine(id, income);

@@ -30,9 +30,6 @@ public sealed class BackGround_Movement : GameBehaviour
     public float dragSpeed = 1;
     public Vector3 lastMousePos;
 
-    /// <summary>Raised on a press while no dialog is open (the tutorial closes its scroll hint then).</summary>
-    public event Action? Pressed;
-
     Keys? K => Keys.instance;
 
     protected override void Awake()
@@ -98,9 +95,11 @@ public sealed class BackGround_Movement : GameBehaviour
             transform.position = new Vector3(p.X, next.Y, p.Z);
             Movement = transform.position;
             MoveFollowers();
+            eggs.Quick_Tap.instance?.Hand_Off();
         }
         else if (!TwoFingerOption && Slider != null && Slider.activeSelf) Slider.SetActive(false);
 
-        if (ui.UI_Manager.instance is { } hud && Input.GetMouseButtonDown(0) && !hud.UI_Warning()) Pressed?.Invoke();
+        if (ui.UI_Manager.instance is { } hud && Input.GetMouseButtonDown(0) && !hud.UI_Warning())
+            ui.Tutorial_Manager.instance?.On_Tree_Press();
     }
 }

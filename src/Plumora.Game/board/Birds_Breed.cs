@@ -126,6 +126,7 @@ public sealed class Birds_Breed : GameBehaviour
         var bird = go.GetComponent<Bird>() ?? throw new InvalidOperationException($"'{go.name}' is not a bird.");
         bird.My_Reset();
         go.GetComponent<Drag_Sprite>()?.My_Reset();
+        BodyOf(go).gameObject.GetComponent<Personal_Trigger_Enter>()?.My_Reset();
         go.name = "Bird" + nameStart.ToString(CultureInfo.InvariantCulture);
         nameStart++;
         go.transform.SetParent(Nest, false);
@@ -138,13 +139,10 @@ public sealed class Birds_Breed : GameBehaviour
         if (Nest.gameObject.GetComponent<Nest_Info>() is { } info) info.Is_Empty = false;
         (G_C?.Get_Bird_Breed_Convertor() ?? Bird_Breed_convertor.instance)?.Convert_Bird_Int(Breed_Index, go);
         Next_Breed_Convertion(Breed_Index - 1, go);
-        BirdCreated?.Invoke(bird);
+        ui.Tutorial_Manager.instance?.Bird_Tutorial_Check(bird);
         if (bird.Hand_Renderer != null && bird.id > 1) bird.Hand_Renderer.enabled = false;
         return go;
     }
-
-    /// <summary>Raised for every bird made, so the tutorial can look at it.</summary>
-    public event Action<Bird>? BirdCreated;
 
     static Transform BodyOf(GameObject bird) => bird.transform.GetChild(1);
 
@@ -287,14 +285,10 @@ public sealed class Birds_Breed : GameBehaviour
             Bird_Position_Adjustment(index, Left_Arm.transform, Right_Arm.transform, Eye.transform, Tail.transform.parent!);
             if (sparkle != null) Start_Coroutine(sparkle, false, 1f / speed);
             if (Particle_Sprite != null) StartCoroutine(Object_On_Off(Particle_Sprite.gameObject, false, 2.5f / speed));
-            NewBreedShown?.Invoke();
         });
         two.DOLocalMove(FiguresMeet, 0.18f).SetDelay(0.5f).SetEase(Ease.Linear).OnComplete(() => two.gameObject.SetActive(false));
         return 0.75f;
     }
-
-    /// <summary>Raised when the new breed appears in the dialog (the moment to buzz the pad).</summary>
-    public event Action? NewBreedShown;
 
     public void Close_New_Bird_Dialog() => UI_Manager.instance?.New_Bird_Dialog?.SetActive(false);
 

@@ -29,6 +29,7 @@ public sealed class Game_Controller : GameBehaviour
     public Bird_Breed_convertor? B_B_C;
     public Save_Values? S_V;
     public eggs.Egg_Manager? E_M;
+    public Currency_Handler? C_H;
 
     /// <summary>Id of the bar's fill tweens, apart from any highlight tween on the same image.</summary>
     public const string BarFillId = "Level_Bar_Fill";
@@ -43,6 +44,7 @@ public sealed class Game_Controller : GameBehaviour
         B_B_C = World.FindObjectOfType<Bird_Breed_convertor>();
         S_V = World.FindObjectOfType<Save_Values>();
         E_M = World.FindObjectOfType<eggs.Egg_Manager>();
+        C_H = World.FindObjectOfType<Currency_Handler>();
     }
 
     protected override void Start()
@@ -57,6 +59,7 @@ public sealed class Game_Controller : GameBehaviour
     public Bird_Breed_convertor? Get_Bird_Breed_Convertor() => B_B_C;
     public Save_Values? Get_Save_Values() => S_V;
     public eggs.Egg_Manager? Get_Egg_Manager() => E_M;
+    public Currency_Handler? Get_Currency_Handler() => C_H;
 
     public void Handle_Level_Text()
     {

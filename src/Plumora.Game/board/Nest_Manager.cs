@@ -209,7 +209,6 @@ public sealed class Nest_Manager : GameBehaviour
                 var da = a.GetComponent<Drag_Sprite>()!;
                 var db = b.GetComponent<Drag_Sprite>()!;
                 if (da.Bird_Touch || db.Bird_Touch) continue;
-                AutoMergerClockReset?.Invoke();
                 if (db.Merging_Full_Early_Check(b.gameObject, a.gameObject)) continue;
                 return (a, b);
             }
@@ -217,8 +216,24 @@ public sealed class Nest_Manager : GameBehaviour
         return null;
     }
 
-    /// <summary>Set by the auto merger so a found pair restarts its clock.</summary>
-    public Action? AutoMergerClockReset;
+    /// <summary>The auto merger's step: joins at most one pair, the later bird surviving.</summary>
+    public void Auto_Merging_Check()
+    {
+        if (Find_Auto_Merge_Pair() is not var (a, b)) return;
+        var da = a.GetComponent<Drag_Sprite>()!;
+        var db = b.GetComponent<Drag_Sprite>()!;
+        da.automerging = db.automerging = true;
+        da.Animation_in_Progress = db.Animation_in_Progress = false;
+        var aNest = a.transform.parent;
+        var bNest = b.transform.parent!;
+        if (aNest?.gameObject.GetComponent<Nest_Info>() is { } aInfo) aInfo.Is_Empty = true;
+        a.transform.SetParent(bNest, true);
+        a.Nest = bNest.gameObject;
+        if (bNest.gameObject.GetComponent<Nest_Info>() is { } bInfo) bInfo.Is_Empty = false;
+        da.Disconnect = db.Disconnect = true;
+        Magnet_Effect((a.transform.position + b.transform.position) * 0.5f);
+        db.merge_animation(b.gameObject, a.gameObject, 0.5f);
+    }
 
     /// <summary>The magnet drawn between two birds the auto merger pulls together.</summary>
     public void Magnet_Effect(System.Numerics.Vector3 at)

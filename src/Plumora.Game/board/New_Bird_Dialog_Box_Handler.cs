@@ -13,25 +13,24 @@ public sealed class New_Bird_Dialog_Box_Handler : GameBehaviour
     public Nest_Manager? Nest_M;
     public Bird? My_Local_Bird;
 
-    /// <summary>Raised when the dialog is pressed, before the jump, so the tutorial can check its scroll hint.</summary>
-    public event Action? Pressed;
-
     protected override void Awake() => instance = this;
 
     /// <summary>The press on the dialog.</summary>
     public void Close_Dialog()
     {
-        Pressed?.Invoke();
+        ui.Tutorial_Manager.instance?.Check_Scroll_HandAnimation();
         Jump_To_Next_Floor();
         UI_Manager.instance?.New_Bird_Dialog?.SetActive(false);
     }
 
-    /// <summary>The deferred jump of <see cref="bird1"/> to <see cref="Nest_M"/>; the bird flies once merging can move birds between floors.</summary>
-    public event Action<Bird, Nest_Manager>? Jump;
-
+    /// <summary>The jump that waited for the dialog: <see cref="bird1"/> flies up to <see cref="Nest_M"/>.</summary>
     public void Jump_To_Next_Floor()
     {
         if (bird1 == null || Nest_M == null) return;
-        Jump?.Invoke(bird1, Nest_M);
+        var drag = bird1.GetComponent<Drag_Sprite>();
+        // With no free nest up there the bird stays; it must not stay locked as if still merging.
+        if (drag != null && !drag.Jump_To_Next_Floor(Nest_M, Nest_M.transform, bird1.gameObject)) drag.Something_in_Progress = false;
+        bird1 = null;
+        Nest_M = null;
     }
 }

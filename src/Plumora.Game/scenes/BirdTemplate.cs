@@ -59,6 +59,7 @@ public static class BirdTemplate
         handRenderer.sprite = GameSprites.Hand;
         handRenderer.sortingLayerName = SortingLayerNames.Effects;
         handRenderer.sortingOrder = 50;
+        Hints.Tap(hand.transform, HandRest);
         hand.SetActive(false);
         bird.Hand = hand;
         bird.Hand_Renderer = handRenderer;

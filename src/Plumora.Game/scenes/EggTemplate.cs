@@ -15,6 +15,7 @@ public static class EggTemplate
 {
     public const string HatchClip = "Egg_Hatch";
     public const float HatchLength = 0.6f;
+    static readonly Vector3 HandRest = new(0.45f, -0.3f, -0.05f);
 
     public static GameObject Make(World w)
     {
@@ -43,6 +44,16 @@ public static class EggTemplate
         groundRenderer.sprite = GameSprites.EggGroundShadow;
         groundRenderer.sortingLayerName = SortingLayerNames.Bird;
         groundRenderer.sortingOrder = 4;
+
+        var hand = GameObject.Create(w, "Hand", egg.transform);
+        hand.transform.localPosition = HandRest;
+        var handRenderer = hand.AddComponent<SpriteRenderer>();
+        handRenderer.sprite = GameSprites.Hand;
+        handRenderer.sortingLayerName = SortingLayerNames.Effects;
+        handRenderer.sortingOrder = 50;
+        Hints.Tap(hand.transform, HandRest);
+        hand.SetActive(false);
+        click.Hand = hand;
 
         var flash = GameObject.Create(w, "Egg_Flash", root.transform);
         var flashRenderer = flash.AddComponent<SpriteRenderer>();

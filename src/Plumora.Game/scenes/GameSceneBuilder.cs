@@ -4,6 +4,7 @@ using Plumora.Engine.Rendering;
 using Plumora.Game.analytics;
 using Plumora.Game.board;
 using Plumora.Game.economy;
+using Plumora.Game.eggs;
 using Plumora.Game.progression;
 using Plumora.Game.ui;
 
@@ -46,10 +47,17 @@ public static class GameSceneBuilder
         skyRenderer.sortingLayerName = SortingLayerNames.Background;
         skyRenderer.sortingOrder = -100;
 
+        hubGo.AddComponent<Currency_Handler>();
+        var mergeSound = hubGo.AddComponent<Engine.Audio.AudioSource>();
+        mergeSound.clip = "merge";
+        hub.Merging_Sound = mergeSound;
+        new GameObject(w, "Per_Sec_Icnome_Handler").AddComponent<Per_Sec_Icnome_Handler>();
+
         var board = BoardBuilder.Build(w, hub, save, treeLength);
-        var hud = HudBuilder.Build(w, hub);
+        var hud = HudBuilder.Build(w, hub, board.Floors[0]);
         hud.Merging_Magnet = board.Magnet;
         ScrollBuilder.Build(w, board, hud);
         NewBirdDialogBuilder.Build(w, hud, board.Catalog, hub.New_Bird_Dialog_Box_Handler_i!);
+        TutorialBuilder.Build(w, hud);
     }
 }

@@ -27,6 +27,9 @@ public static class GameSprites
     public static readonly Sprite GlowRays = new("ui_glow_rays", new Vector2(900, 900));
     public static readonly Sprite Dim = new("ui_dim", new Vector2(16, 16));
     public static readonly Sprite Blocker = new("ui_blocker", new Vector2(16, 16));
+    public static readonly Sprite Bell = new("ui_bell", new Vector2(120, 120));
+    /// <summary>The pointing hand drawn on the HUD (the scroll hint).</summary>
+    public static readonly Sprite HandUi = new("hand", new Vector2(150, 172), new Vector2(0.3f, 0.95f));
 
     // World pictures, sized in world units (the camera sees 20 units from top to bottom).
     public static readonly Sprite Nest = new("nest", new Vector2(2.8f, 1.5f), new Vector2(0.5f, 0.5f));

@@ -4,6 +4,7 @@ using Plumora.Engine.Rendering;
 using Plumora.Engine.Tweening;
 using Plumora.Engine.UI;
 using Plumora.Game.board;
+using Plumora.Game.eggs;
 using Plumora.Game.ui;
 using static Plumora.Game.scenes.UiBuild;
 
@@ -15,14 +16,18 @@ internal static class HudBuilder
     static readonly Vector2 Bottom = new(0.5f, 0f);
 
     /// <summary>The egg clock at the bottom: the egg, the bar that fills toward the next egg and the interval.</summary>
-    static void EggPanel(World w, Transform root, UI_Manager hud)
+    static void EggPanel(World w, Transform root, UI_Manager hud, Nest_Manager bottomFloor)
     {
         var panel = Element(w, "Egg_Filling_Ui_Object_Parent", root, Bottom, Bottom, new Vector2(0, 40), new Vector2(620, 150));
         Picture(panel, GameSprites.Panel, Color.FromHex(0xFFFFFF, 0.92f), ImageType.Sliced);
         hud.Egg_Filling_Ui_Object_Parent = panel.gameObject;
 
         var icon = Element(w, "Egg_Icon", panel, Left, Center, new Vector2(75, 6), new Vector2(104, 122));
-        Picture(icon, GameSprites.EggIcon);
+        Picture(icon, GameSprites.EggIcon, raycast: true);
+        // The egg is also the quick-egg button.
+        var quick = icon.gameObject.AddComponent<Quick_Eggs>();
+        quick.Nest_Produce_Egg = bottomFloor;
+        icon.gameObject.AddComponent<Button>().onClick.AddListener(quick.Click);
 
         var back = Element(w, "Egg_Bar_Back", panel, Center, Center, new Vector2(40, -22), new Vector2(410, 52));
         Picture(back, GameSprites.BarBack, type: ImageType.Sliced);
@@ -44,7 +49,24 @@ internal static class HudBuilder
         full.gameObject.SetActive(false);
     }
 
-    public static UI_Manager Build(World w, Game_Controller hub)
+    /// <summary>The warning that the floor above has no free nest: it rises and fades by itself.</summary>
+    static void NotEnoughSpace(World w, Transform root, UI_Manager hud)
+    {
+        var dialog = Element(w, "Not_Enough_Space_Dialog", root, Center, Center, new Vector2(0, 120), new Vector2(760, 170));
+        var card = Stretched(w, "Dialog_Image", dialog);
+        var image = Picture(card, GameSprites.ButtonOrange, type: ImageType.Sliced);
+        Label(Stretched(w, "Text", card, 20), "NOT ENOUGH SPACE!", 54, Color.white).rectTransform.anchoredPosition = new Vector2(50, 0);
+        var bellRt = Element(w, "Bell", card, Left, Center, new Vector2(85, 0), new Vector2(110, 110));
+        var bell = Picture(bellRt, GameSprites.Bell);
+        var handler = dialog.gameObject.AddComponent<Not_Enough_Space_Handler>();
+        handler.Dialog = dialog.gameObject;
+        handler.Dialog_Image = image;
+        handler.Bell = bell;
+        dialog.gameObject.SetActive(false);
+        hud.Not_Enough_Space_Dialog = dialog.gameObject;
+    }
+
+    public static UI_Manager Build(World w, Game_Controller hub, Nest_Manager bottomFloor)
     {
         var canvasGo = new GameObject(w, "HUD_Canvas", ui: true);
         canvasGo.AddComponent<Canvas>().sortingOrder = 10;
@@ -85,7 +107,8 @@ internal static class HudBuilder
         buttonRt.DOScale(1.06f, 0.6f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
         hud.Level_Up_Button = button;
 
-        EggPanel(w, root, hud);
+        EggPanel(w, root, hud, bottomFloor);
+        NotEnoughSpace(w, root, hud);
         return hud;
     }
 }

@@ -19,6 +19,9 @@ public sealed class UI_Manager : GameBehaviour
     public Image? Bar;
     public Button? Level_Up_Button;
 
+    public Text? Per_Sec_Income_Text;
+    public Engine.Core.RectTransform? Per_Second_Amount_Dollar_Sign;
+    public GameObject? Not_Enough_Space_Dialog;
     public Image? Egg_Appearing_Bar;
     public Text? Egg_Timer_Text;
     public GameObject? Egg_Filling_Ui_Object_Parent;
