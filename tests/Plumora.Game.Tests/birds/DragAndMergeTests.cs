@@ -1,0 +1,197 @@
+using System.Numerics;
+using Plumora.Engine.Core;
+using Plumora.Engine.Rendering;
+using Plumora.Game.birds;
+using Plumora.Game.board;
+using Plumora.Game.economy;
+using Plumora.Game.ui;
+using Xunit;
+
+namespace Plumora.Game.Tests.birds;
+
+public class DragAndMergeTests
+{
+    static Play Board()
+    {
+        var p = Play.Started();
+        p.ClearEggs();
+        return p;
+    }
+
+    static bool Empty(GameObject nest) => nest.GetComponent<Nest_Info>()!.Is_Empty;
+
+    [Fact]
+    public void Dropping_a_bird_on_its_twin_merges_them_into_the_next_breed()
+    {
+        var p = Board();
+        using var h = p.H;
+        var a = p.Place(1, 0, 2);
+        var b = p.Place(1, 1, 2);
+        p.Carry(a, p.Nest(1, 1));
+        h.StepSeconds(0.7f);
+        Assert.Null(p.BirdIn(1, 0));
+        Assert.Same(b, p.BirdIn(1, 1));
+        Assert.Equal(3, b.id);
+        Assert.Equal("10", b.income.ToString());
+        Assert.True(Empty(p.Nest(1, 0)));
+        Assert.False(Empty(p.Nest(1, 1)));
+        Assert.False(a.gameObject.activeSelf);
+        Assert.Same(Object_Dynamic_Creation_Handler.instance!.transform, a.transform.parent);
+        Assert.Equal(1, Keys.instance!.Get_Level_Current_Count().ToInt());
+        Assert.Equal(3, Keys.instance!.Get_Current_Hightest_Creature());
+        Assert.Equal(3, Keys.instance!.Get_Minimum_Creature_Till_Now());
+        Assert.True(UI_Manager.instance!.New_Bird_Dialog!.activeSelf);
+        Assert.Equal("Nest", p.Nest(1, 1).tag);
+        // The sparkle plays on the survivor, then stops.
+        var sparkle = b.transform.GetChild(2).gameObject.GetComponent<ParticleSystem>()!;
+        Assert.False(sparkle.emissionEnabled);
+    }
+
+    [Fact]
+    public void Parking_in_an_empty_nest_and_swapping_with_another_breed()
+    {
+        var p = Board();
+        using var h = p.H;
+        var a = p.Place(1, 0, 1);
+        var b = p.Place(1, 1, 2);
+        p.Carry(a, p.Nest(1, 5));
+        h.StepSeconds(0.5f);
+        Assert.Same(a, p.BirdIn(1, 5));
+        Assert.True(Empty(p.Nest(1, 0)));
+        Assert.False(Empty(p.Nest(1, 5)));
+        Assert.Equal(TreeLayout_BirdInNest, a.transform.localPosition);
+
+        p.Carry(a, p.Nest(1, 1));
+        h.StepSeconds(0.5f);
+        Assert.Same(a, p.BirdIn(1, 1));
+        Assert.Same(b, p.BirdIn(1, 5));
+        Assert.Equal(1, p.Nest(1, 1).transform.childCount);
+        Assert.Equal(1, p.Nest(1, 5).transform.childCount);
+        Assert.False(Empty(p.Nest(1, 1)));
+        Assert.False(Empty(p.Nest(1, 5)));
+        Assert.Equal(TreeLayout_BirdInNest, b.transform.localPosition);
+        Assert.Equal(0, Keys.instance!.Get_Level_Current_Count().ToInt());
+    }
+
+    static readonly Vector3 TreeLayout_BirdInNest = Plumora.Game.scenes.TreeLayout.BirdInNest;
+
+    [Fact]
+    public void A_press_that_stays_within_five_pixels_never_moves_the_bird_and_it_settles_home()
+    {
+        var p = Board();
+        using var h = p.H;
+        var a = p.Place(1, 4, 1);
+        var at = h.WorldToScreen(p.BirdPoint(a));
+        h.PressScreen(at);
+        h.DragScreen(at + new Vector2(4, 3), 20);
+        Assert.Equal(TreeLayout_BirdInNest, a.transform.localPosition);
+        h.DragScreen(at + new Vector2(40, 0), 20);
+        Assert.NotEqual(TreeLayout_BirdInNest, a.transform.localPosition);
+        h.ReleaseScreen(at + new Vector2(40, 0));
+        h.StepSeconds(0.5f);
+        Assert.Same(a, p.BirdIn(1, 4));
+        Assert.Equal(TreeLayout_BirdInNest, a.transform.localPosition);
+        Assert.True(a.GetComponent<Drag_Sprite>()!.Animation_in_Progress);
+    }
+
+    [Fact]
+    public void Dropping_on_empty_sky_or_an_egg_sends_the_bird_home()
+    {
+        var p = Board();
+        using var h = p.H;
+        var a = p.Place(1, 0, 1);
+        Eggs.Put_Egg(p, 1, 2);
+        p.Carry(a, p.Nest(1, 2));
+        h.StepSeconds(0.5f);
+        Assert.Same(a, p.BirdIn(1, 0));
+        Assert.Equal("Egg_Parent", Save_Values.Find_Child(p.Nest(1, 2))!.tag);
+        Assert.Equal(TreeLayout_BirdInNest, a.transform.localPosition);
+
+        var sky = p.Nest(1, 0).transform.position + new Vector3(0, 2.4f, 0);
+        var from = p.BirdPoint(a);
+        h.PressWorld(from);
+        for (int i = 1; i <= 20; i++) h.DragWorld(Vector3.Lerp(from, sky, i / 20f));
+        h.ReleaseWorld(sky);
+        h.StepSeconds(0.5f);
+        Assert.Same(a, p.BirdIn(1, 0));
+        Assert.Equal(TreeLayout_BirdInNest, a.transform.localPosition);
+    }
+
+    [Fact]
+    public void A_merge_whose_result_has_no_room_on_the_floor_above_is_refused_with_the_dialog()
+    {
+        var p = Board();
+        using var h = p.H;
+        p.Open_Floors(2);
+        for (int k = 0; k < 9; k++) p.Place(2, k, 6);
+        var a = p.Place(1, 0, 5);
+        var b = p.Place(1, 1, 5);
+        p.Carry(a, p.Nest(1, 1));
+        Assert.True(UI_Manager.instance!.Not_Enough_Space_Dialog!.activeSelf);
+        h.StepSeconds(0.5f);
+        Assert.Same(a, p.BirdIn(1, 0));
+        Assert.Same(b, p.BirdIn(1, 1));
+        Assert.Equal(5, a.id);
+        Assert.Equal(5, b.id);
+        Assert.Equal(0, Keys.instance!.Get_Level_Current_Count().ToInt());
+        Assert.Equal(TreeLayout_BirdInNest, a.transform.localPosition);
+        // The warning fades away by itself.
+        h.StepSeconds(4.5f);
+        Assert.False(UI_Manager.instance!.Not_Enough_Space_Dialog!.activeSelf);
+    }
+
+    [Fact]
+    public void Two_birds_of_the_last_breed_still_merge_and_stay_without_a_dialog()
+    {
+        var p = Board();
+        using var h = p.H;
+        p.Open_Floors(7);
+        for (int k = 0; k < 9; k++) p.Place(7, k, 31);
+        Keys.instance!.Set_Current_Hightest_Creature(31);
+        var a = p.Place(6, 0, 30);
+        var b = p.Place(6, 1, 30);
+        var income = b.income;
+        p.Carry(a, p.Nest(6, 1));
+        h.StepSeconds(1f);
+        Assert.Same(b, p.BirdIn(6, 1));
+        Assert.Equal(31, b.id);
+        Assert.Equal((income * 2.05f).ToString(), b.income.ToString());
+        Assert.Same(Birds_Breed.instance!.Birds_Bodies[29], b.transform.GetChild(1).gameObject.GetComponent<SpriteRenderer>()!.sprite);
+        Assert.False(UI_Manager.instance!.New_Bird_Dialog!.activeSelf);
+        Assert.False(UI_Manager.instance!.Not_Enough_Space_Dialog!.activeSelf);
+    }
+
+    [Fact]
+    public void A_bird_taken_by_the_auto_merger_ignores_drops()
+    {
+        var p = Board();
+        using var h = p.H;
+        var a = p.Place(1, 0, 1);
+        a.GetComponent<Drag_Sprite>()!.automerging = true;
+        p.Carry(a, p.Nest(1, 3));
+        h.StepSeconds(0.5f);
+        Assert.Same(a, p.BirdIn(1, 0));
+    }
+
+    [Fact]
+    public void The_auto_merger_joins_the_first_pair_with_the_magnet()
+    {
+        var p = Board();
+        using var h = p.H;
+        var a = p.Place(1, 0, 3);
+        var b = p.Place(1, 2, 3);
+        var c = p.Place(1, 4, 3);
+        p.Floor(1).Auto_Merging_Check();
+        Assert.True(UI_Manager.instance!.Merging_Magnet!.gameObject.activeSelf);
+        h.StepSeconds(1f);
+        Assert.Null(p.BirdIn(1, 0));
+        Assert.Same(b, p.BirdIn(1, 2));
+        Assert.Equal(4, b.id);
+        Assert.Same(c, p.BirdIn(1, 4));
+        Assert.False(a.gameObject.activeSelf);
+        h.StepSeconds(2f);
+        Assert.False(UI_Manager.instance!.Merging_Magnet!.gameObject.activeSelf);
+        Assert.False(b.GetComponent<Drag_Sprite>()!.automerging);
+        Assert.True(b.GetComponent<Drag_Sprite>()!.Animation_in_Progress);
+    }
+}
