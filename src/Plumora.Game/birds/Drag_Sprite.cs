@@ -315,7 +315,8 @@ public sealed class Drag_Sprite : GameBehaviour
             b1.Per_Sec_Info();
             Per_Sec_Icnome_Handler.instance?.MinUs_Income(b2.income + oldIncome);
             d1.Late_Number_Assign_function();
-            if (sparkle != null) StartCoroutine(Particle_On_Off_IEnumertor(sparkle, false, 0.5f / speed));
+            // The survivor runs the sparkle's end: the carried bird is back in the pool by then.
+            if (sparkle != null) d1.StartCoroutine(d1.Particle_On_Off_IEnumertor(sparkle, false, 0.5f / speed));
             bird1.transform.localPosition = d1.Bird_Nest_Sit_Position;
             Settle_New_Breed(bird1, bird2, nest, dialogOpened);
         });
