@@ -25,14 +25,15 @@ public sealed class Personal_Trigger_Enter : GameBehaviour
     public Game_Controller? G_C;
 
     Routine? wingReset;
-    Collider2D? own;
+    Collider2D? ownCollider;
+    // Looked up on use: the template adds the collider after this component.
+    Collider2D? own => ownCollider ??= GetComponent<Collider2D>();
 
     Keys K => Keys.instance ?? throw new InvalidOperationException("The state store component is missing from the scene.");
 
     protected override void Awake()
     {
         G_C = Game_Controller.instance;
-        own = GetComponent<Collider2D>();
     }
 
     protected override void Start() => Start_Check_Mergering_Hand_Animation();

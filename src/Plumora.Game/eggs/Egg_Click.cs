@@ -32,11 +32,12 @@ public sealed class Egg_Click : GameBehaviour
     public Money TempMoney = new(0);
     public Game_Controller? G_C;
 
-    Collider2D? own;
+    Collider2D? ownCollider;
+    // Looked up on use: the template adds the collider after this component.
+    Collider2D? own => ownCollider ??= GetComponent<Collider2D>();
 
     Keys K => Keys.instance ?? throw new InvalidOperationException("The state store component is missing from the scene.");
 
-    protected override void Awake() => own = GetComponent<Collider2D>();
 
     protected override void Start()
     {

@@ -56,7 +56,7 @@ internal sealed class Play
         return go.GetComponent<Bird>()!;
     }
 
-    static Money Eggs_Income(int breed) => eggs.Egg_Click.Income_Of(breed);
+    static Money Eggs_Income(int breed) => Plumora.Game.eggs.Egg_Click.Income_Of(breed);
 
     public void Open_Floors(int upTo)
     {
