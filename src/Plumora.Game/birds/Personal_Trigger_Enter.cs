@@ -136,7 +136,7 @@ public sealed class Personal_Trigger_Enter : GameBehaviour
         var drag = MyParent!;
         drag.Return_Home_Animation = true;
         var flight = Birds_Movement_Synchronizer.instance?.Birds_Movement_Animation_Speed ?? 0.15f;
-        World.Tweens.Kill(drag.transform);
+        // Runs beside any flight already under way (a merge the auto merger started must still land).
         drag.transform.DOLocalMove(drag.Bird_Nest_Sit_Position, flight).SetEase(Ease.Linear).OnComplete(() =>
         {
             drag.Return_Home_Animation = false;

@@ -45,6 +45,8 @@ internal sealed class Play
         {
             var c = Save_Values.Find_Child(nest);
             if (c?.tag != "Egg_Parent") continue;
+            // Its landing would mark the nest taken again.
+            H.World.Tweens.Kill(c.transform);
             ObjectPool.Return(Dynamic_Egg_Creation_Handler.instance!.transform, c);
             nest.GetComponent<Nest_Info>()!.Is_Empty = true;
         }

@@ -1,0 +1,136 @@
+using System.Numerics;
+using Plumora.Engine.Core;
+using Plumora.Game.birds;
+using Plumora.Game.board;
+using Plumora.Game.economy;
+using Plumora.Game.ui;
+using Xunit;
+
+namespace Plumora.Game.Tests.birds;
+
+/// <summary>Random play on the real board: whatever the player does, every bird stays in exactly one place.</summary>
+public class NoBirdLostTests
+{
+    [Theory]
+    [InlineData(11)]
+    [InlineData(29)]
+    [InlineData(83)]
+    public void Random_presses_drags_and_drops_never_lose_or_duplicate_a_bird(int seed)
+    {
+        var p = Play.Started();
+        using var h = p.H;
+        var rng = new Random(seed);
+        p.ClearEggs();
+        for (int k = 0; k < 9; k++)
+            if (rng.Next(3) > 0) p.Place(1, k, 1 + rng.Next(5));
+
+        for (int action = 0; action < 700; action++)
+        {
+            var dialog = UI_Manager.instance!.New_Bird_Dialog!;
+            if (dialog.activeSelf && rng.Next(3) > 0)
+            {
+                h.Click((RectTransform)dialog.transform);
+                Check(p, settled: false);
+                continue;
+            }
+            var birds = p.Birds();
+            int kind = rng.Next(10);
+            if (kind < 6 && birds.Count > 0)
+            {
+                var bird = birds[rng.Next(birds.Count)].bird;
+                var target = RandomPoint(p, rng);
+                Drag(p, bird, target, frames: 2 + rng.Next(25));
+                // Sometimes the next drag starts while a merge is still flying.
+                h.Step(rng.Next(3) == 0 ? 1 : 1 + rng.Next(40));
+                Check(p, settled: false);
+            }
+            else if (kind < 8)
+            {
+                var egg = FirstEgg();
+                if (egg != null) h.ClickScreen(h.WorldToScreen(egg.transform.GetChild(0).position));
+                h.Step(1 + rng.Next(50));
+                Check(p, settled: false);
+            }
+            else if (kind == 8) p.Floor(1).Auto_Merging_Check();
+            else h.StepSeconds((float)rng.NextDouble() * 3f);
+            if (action % 25 == 0)
+            {
+                h.StepSeconds(1.5f);
+                Check(p, settled: true);
+            }
+        }
+        h.StepSeconds(2f);
+        Check(p, settled: true);
+    }
+
+    static GameObject? FirstEgg()
+    {
+        foreach (var nest in Save_Values.instance!.Nests)
+            if (Save_Values.Find_Child(nest) is { tag: "Egg_Parent" } egg) return egg;
+        return null;
+    }
+
+    /// <summary>Somewhere to let go: a nest of any floor (open or locked), a nest with an egg, or empty sky.</summary>
+    static Vector3 RandomPoint(Play p, Random rng)
+    {
+        int floor = rng.Next(4) == 0 ? 1 + rng.Next(7) : 1;
+        var nest = p.Nest(floor, rng.Next(9));
+        var point = nest.transform.position + new Vector3(0, 0.75f, 0);
+        if (rng.Next(5) == 0) point += new Vector3((float)rng.NextDouble() * 4 - 2, (float)rng.NextDouble() * 4 - 2, 0);
+        return point;
+    }
+
+    static void Drag(Play p, Bird bird, Vector3 to, int frames)
+    {
+        var h = p.H;
+        var from = p.BirdPoint(bird);
+        h.PressWorld(from);
+        for (int i = 1; i <= frames; i++) h.DragWorld(Vector3.Lerp(from, to, i / (float)frames));
+        h.ReleaseWorld(to);
+    }
+
+    static string Describe(GameObject nest)
+    {
+        var parts = new List<string>();
+        foreach (Transform c in nest.transform)
+        {
+            var d = c.gameObject.GetComponent<Drag_Sprite>();
+            var b = c.gameObject.GetComponent<Bird>();
+            parts.Add($"{c.gameObject.name}[{c.gameObject.tag} id {b?.id} busy {d?.Something_in_Progress} merging {d?.Merge_Animation} auto {d?.automerging} pos {c.localPosition}]");
+        }
+        return string.Join(", ", parts);
+    }
+
+    static string Where(GameObject nest) => nest.transform.parent!.name + "/" + nest.name;
+
+    static void Check(Play p, bool settled)
+    {
+        var pool = Object_Dynamic_Creation_Handler.instance!.transform;
+        foreach (var bird in p.H.World.FindObjectsOfType<Bird>(true))
+        {
+            var parent = bird.transform.parent;
+            if (!bird.gameObject.activeSelf)
+            {
+                Assert.Same(pool, parent);
+                continue;
+            }
+            Assert.NotNull(parent);
+            Assert.NotNull(parent!.gameObject.GetComponent<Nest_Info>());
+        }
+        foreach (var nest in Save_Values.instance!.Nests)
+        {
+            var info = nest.GetComponent<Nest_Info>()!;
+            var content = Save_Values.Find_Child(nest);
+            int held = 0;
+            foreach (Transform c in nest.transform)
+                if (c.gameObject.tag is "Bird" or "Egg_Parent") held++;
+            if (settled)
+            {
+                Assert.True(held <= 1, $"{nest.transform.parent!.name}/{nest.name} holds {held}");
+                Assert.True(content == null == info.Is_Empty, $"{Where(nest)}: Is_Empty {info.Is_Empty}, holds {content?.name ?? "nothing"}");
+                Assert.True(nest.tag == "Nest", $"{Where(nest)} still tagged {nest.tag}");
+            }
+            else if (held > 1) Assert.True(nest.tag == "Un", $"{Where(nest)} holds {held} outside a merge: {Describe(nest)}");
+        }
+    }
+}
