@@ -105,6 +105,8 @@ public sealed class Drag_Sprite : GameBehaviour
         Drop = false;
         Something_in_Progress = false;
         var target = other.transform;
+        // A nest whose birds started merging after it was hovered is no target any more.
+        if (other.tag != "Nest") return;
         if (My_Own_Child_Check(target))
         {
             merge = false;

@@ -192,6 +192,9 @@ public sealed class Nest_Manager : GameBehaviour
         return null;
     }
 
+    // A bird already flying in a merge or a move cannot be joined again until it has landed.
+    static bool Busy(Bird bird) => bird.GetComponent<Drag_Sprite>() is { automerging: true } or { Something_in_Progress: true } or { Animation_in_Progress: false };
+
     /// <summary>
     /// The pair the auto merger joins: the first bird in nest order with the first later equal
     /// bird whose merge has room; neither may be held. (consumed, survivor), or null.
@@ -201,11 +204,11 @@ public sealed class Nest_Manager : GameBehaviour
         for (int i = 0; i < Nests.Length; i++)
         {
             var a = Nests[i] == null ? null : Find_Bird(Nests[i].transform);
-            if (a == null) continue;
+            if (a == null || Busy(a)) continue;
             for (int k = i + 1; k < Nests.Length; k++)
             {
                 var b = Nests[k] == null ? null : Find_Bird(Nests[k].transform);
-                if (b == null || b.id != a.id) continue;
+                if (b == null || b.id != a.id || Busy(b)) continue;
                 var da = a.GetComponent<Drag_Sprite>()!;
                 var db = b.GetComponent<Drag_Sprite>()!;
                 if (da.Bird_Touch || db.Bird_Touch) continue;

@@ -48,10 +48,11 @@ public static class BirdTemplate
         capsule.direction = CapsuleDirection2D.Horizontal;
         capsule.size = BreedTable.Rows[0].ColliderSize;
 
-        Part(Holder(w, "Left_Wing_Holder", body.transform, "Left_Wing"), SortingLayerNames.Bird);
-        Part(Holder(w, "Right_Wing_Holder", body.transform, "Right_Wing"), SortingLayerNames.Bird);
-        Part(GameObject.Create(w, "Eye", body.transform), SortingLayerNames.Bird);
+        var leftWing = Part(Holder(w, "Left_Wing_Holder", body.transform, "Left_Wing"), SortingLayerNames.Bird);
+        var rightWing = Part(Holder(w, "Right_Wing_Holder", body.transform, "Right_Wing"), SortingLayerNames.Bird);
+        var eye = Part(GameObject.Create(w, "Eye", body.transform), SortingLayerNames.Bird);
         Part(Holder(w, "Tail_Holder", body.transform, "Tail"), SortingLayerNames.Bird);
+        Animate(body, leftWing.transform.parent!, rightWing.transform.parent!, eye.transform);
 
         var hand = GameObject.Create(w, "Hand", body.transform);
         hand.transform.localPosition = HandRest;
@@ -84,6 +85,37 @@ public static class BirdTemplate
             bird.C_T[i] = t;
         }
         return root;
+    }
+
+    /// <summary>Wing flaps swing the wing holders; the body bobs on the spot.</summary>
+    static void Animate(GameObject body, Transform leftHolder, Transform rightHolder, Transform eye)
+    {
+        var anim = body.AddComponent<Bird_Animation>();
+        anim.Body = body.transform;
+        anim.Left_Wing = leftHolder;
+        anim.Right_Wing = rightHolder;
+        anim.Eyes = eye;
+        anim.Left_Wing_Ani = Flap(leftHolder.gameObject, 1f);
+        anim.Right_Wing_Ani = Flap(rightHolder.gameObject, -1f);
+        var bob = new AnimationClip("Body_Bob", 1.1f, loop: true);
+        bob.AddCurve("", AnimatedProperty.LocalPositionY, new Keyframe(0f, 0f), new Keyframe(0.55f, 0.07f), new Keyframe(1.1f, 0f));
+        anim.Body_Ani = Player(body, bob);
+    }
+
+    static Animator Flap(GameObject holder, float side)
+    {
+        var clip = new AnimationClip("Wing_Flap", 0.6f, loop: true);
+        clip.AddCurve("", AnimatedProperty.LocalRotation,
+            new Keyframe(0f, 0f), new Keyframe(0.15f, side * 16f), new Keyframe(0.3f, 0f), new Keyframe(0.45f, side * -6f), new Keyframe(0.6f, 0f));
+        return Player(holder, clip);
+    }
+
+    static Animator Player(GameObject go, AnimationClip clip)
+    {
+        var animator = go.AddComponent<Animator>();
+        animator.AddClip(clip);
+        animator.defaultClip = clip.name;
+        return animator;
     }
 
     static GameObject Holder(World w, string name, Transform body, string partName)

@@ -15,11 +15,15 @@ public class NoBirdLostTests
     [InlineData(11)]
     [InlineData(29)]
     [InlineData(83)]
+    [InlineData(101)]
+    [InlineData(257)]
     public void Random_presses_drags_and_drops_never_lose_or_duplicate_a_bird(int seed)
     {
         var p = Play.Started();
         using var h = p.H;
         var rng = new Random(seed);
+        var log = new List<string>();
+        void Note(string what) { log.Add(what); if (log.Count > 8) log.RemoveAt(0); }
         p.ClearEggs();
         for (int k = 0; k < 9; k++)
             if (rng.Next(3) > 0) p.Place(1, k, 1 + rng.Next(5));
@@ -30,7 +34,8 @@ public class NoBirdLostTests
             if (dialog.activeSelf && rng.Next(3) > 0)
             {
                 h.Click((RectTransform)dialog.transform);
-                Check(p, settled: false);
+                Note("close the dialog");
+                Check(p, settled: false, log);
                 continue;
             }
             var birds = p.Birds();
@@ -39,28 +44,31 @@ public class NoBirdLostTests
             {
                 var bird = birds[rng.Next(birds.Count)].bird;
                 var target = RandomPoint(p, rng);
-                Drag(p, bird, target, frames: 2 + rng.Next(25));
+                int frames = 2 + rng.Next(25);
+                Note($"drag {bird.name} (breed {bird.id}, {Where(bird.transform.parent!.gameObject)}) to {target} in {frames} frames");
+                Drag(p, bird, target, frames);
                 // Sometimes the next drag starts while a merge is still flying.
                 h.Step(rng.Next(3) == 0 ? 1 : 1 + rng.Next(40));
-                Check(p, settled: false);
+                Check(p, settled: false, log);
             }
             else if (kind < 8)
             {
                 var egg = FirstEgg();
                 if (egg != null) h.ClickScreen(h.WorldToScreen(egg.transform.GetChild(0).position));
+                Note("tap an egg");
                 h.Step(1 + rng.Next(50));
-                Check(p, settled: false);
+                Check(p, settled: false, log);
             }
-            else if (kind == 8) p.Floor(1).Auto_Merging_Check();
-            else h.StepSeconds((float)rng.NextDouble() * 3f);
+            else if (kind == 8) { p.Floor(1).Auto_Merging_Check(); Note("auto merge"); }
+            else { h.StepSeconds((float)rng.NextDouble() * 3f); Note("wait"); }
             if (action % 25 == 0)
             {
                 h.StepSeconds(1.5f);
-                Check(p, settled: true);
+                Check(p, settled: true, log);
             }
         }
         h.StepSeconds(2f);
-        Check(p, settled: true);
+        Check(p, settled: true, log);
     }
 
     static GameObject? FirstEgg()
@@ -102,6 +110,12 @@ public class NoBirdLostTests
     }
 
     static string Where(GameObject nest) => nest.transform.parent!.name + "/" + nest.name;
+
+    static void Check(Play p, bool settled, List<string> log)
+    {
+        try { Check(p, settled); }
+        catch (Exception e) { throw new Xunit.Sdk.XunitException(e.Message + "\nafter: " + string.Join("\n  ", log)); }
+    }
 
     static void Check(Play p, bool settled)
     {
