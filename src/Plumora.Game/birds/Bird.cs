@@ -12,7 +12,7 @@ namespace Plumora.Game.birds;
 /// One bird on the tree: its breed and income, the payment timer in game time, taps with the
 /// five-tap bonus, and the floating "+amount" over the bird.
 /// </summary>
-public sealed class Bird : GameBehaviour, INestContent
+public sealed class Bird : GameBehaviour
 {
     public int id = 1;
     public int P_Id;
@@ -56,8 +56,6 @@ public sealed class Bird : GameBehaviour, INestContent
         Temp_Money2 = new Money(0);
         if (Hand != null) Hand_Renderer = Hand.GetComponent<SpriteRenderer>();
     }
-
-    protected override void Start() => Per_Sec_Info();
 
     // Birds must not pay in step: each waits its own 3–5 s before the first payment.
     void DrawFirstPayment()
@@ -170,6 +168,4 @@ public sealed class Bird : GameBehaviour, INestContent
         Temp_Money2 = new Money(0);
         Wings_Animation_Speed = 1f;
     }
-
-    public Bird_Properties SaveLine() => Bird_Properties.BirdLine(id, income);
 }

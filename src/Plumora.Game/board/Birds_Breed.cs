@@ -136,6 +136,8 @@ public sealed class Birds_Breed : GameBehaviour
         bird.id = Breed_Index;
         bird.income = Incomee;
         bird.Time_Manager = K.Get_Income_Rate_Bird(Breed_Index);
+        // Every bird placed on the board counts in the income per second, not only a copy's first.
+        bird.Per_Sec_Info();
         if (Nest.gameObject.GetComponent<Nest_Info>() is { } info) info.Is_Empty = false;
         (G_C?.Get_Bird_Breed_Convertor() ?? Bird_Breed_convertor.instance)?.Convert_Bird_Int(Breed_Index, go);
         Next_Breed_Convertion(Breed_Index - 1, go);

@@ -1,12 +1,16 @@
+using System.Globalization;
 using Plumora.Engine.Core;
+using Plumora.Game.birds;
 using Plumora.Game.board;
+using Plumora.Game.eggs;
 using Plumora.Platform.Storage;
 
 namespace Plumora.Game.economy;
 
 /// <summary>
-/// The board save file (one JSON line per nest, in the fixed nest order) and the accessors of
-/// the coin total.
+/// The board save file (one JSON line per nest, in the fixed nest order): written whole after
+/// every egg and when the game leaves the screen, read back at start; and the accessors of the
+/// coin total.
 /// </summary>
 public sealed class Save_Values : GameBehaviour
 {
@@ -22,6 +26,9 @@ public sealed class Save_Values : GameBehaviour
     public Total_Tree_Length? T_T_L;
     public Keys? k;
 
+    // While the board is being rebuilt, a save would write a half-built board over the good file.
+    bool reading;
+
     protected override void Awake()
     {
         instance = this;
@@ -32,12 +39,23 @@ public sealed class Save_Values : GameBehaviour
     protected override void Start()
     {
         birds_data = new List<Bird_Properties>();
-        if (!Ctx.Prefs.HasKey("Saves_values"))
+        if (Ctx.Prefs.HasKey("Saves_values"))
         {
-            Ctx.Prefs.SetInt("Saves_values", 1);
-            for (int i = 0; i < Nests.Length; i++) birds_data.Add(Bird_Properties.EmptyNest());
-            WriteLines(birds_data);
+            Lock_Higher_Floors();
+            General_Reading();
+            return;
         }
+        Ctx.Prefs.SetInt("Saves_values", 1);
+        for (int i = 0; i < Nests.Length; i++) birds_data.Add(Bird_Properties.EmptyNest());
+        WriteLines(birds_data);
+    }
+
+    void Lock_Higher_Floors()
+    {
+        var floors = (T_T_L ?? Total_Tree_Length.instance)?.Trees_Length;
+        if (floors == null) return;
+        for (int i = 1; i < floors.Length; i++)
+            floors[i].GetComponent<Nest_Manager>()?.lock_Unlock_All_Nest(KeysOrThrow.Get_Tree_Floor_Lock_Status(i) == 0);
     }
 
     // ---- coin total ----
@@ -47,11 +65,12 @@ public sealed class Save_Values : GameBehaviour
 
     Keys KeysOrThrow => k ?? Keys.instance ?? throw new InvalidOperationException("The state store component is missing from the scene.");
 
-    // ---- board ----
+    // ---- writing ----
 
     /// <summary>Writes the whole board, replacing the file at once.</summary>
     public void Saving_Data_Birds()
     {
+        if (reading) return;
         var lines = new List<Bird_Properties>(Nests.Length);
         foreach (var nest in Nests) lines.Add(Save_Data_About_Bird(Find_Child(nest)));
         WriteLines(lines);
@@ -61,10 +80,11 @@ public sealed class Save_Values : GameBehaviour
     public static GameObject? Find_Child(GameObject? nest)
     {
         if (nest == null) return null;
-        foreach (var c in nest.transform)
+        var t = nest.transform;
+        for (int i = 0; i < t.childCount; i++)
         {
-            var t = c.gameObject.tag;
-            if (t is "Bird" or "Egg_Parent" or "Gift_Parent") return c.gameObject;
+            var c = t.GetChild(i).gameObject;
+            if (c.tag is "Bird" or "Egg_Parent" or "Gift_Parent") return c;
         }
         return null;
     }
@@ -77,10 +97,13 @@ public sealed class Save_Values : GameBehaviour
         {
             case "Egg_Parent":
                 return Bird_Properties.EggLine();
+            case "Gift_Parent":
+                var parcel = content.transform.childCount > 0 ? content.transform.GetChild(0).gameObject.GetComponent<Egg_Click>() : null;
+                return Bird_Properties.GiftLine(parcel?.Upcoming_Id ?? 1);
             default:
-                var describer = content.GetComponent<INestContent>();
-                if (describer != null) return describer.SaveLine();
-                Ctx.Log.Warning($"Nest content '{content.name}' ({content.tag}) cannot describe itself; saved as an empty nest.");
+                var bird = content.GetComponent<Bird>();
+                if (bird != null) return Bird_Properties.BirdLine(bird.id, bird.income);
+                Ctx.Log.Warning($"Nest content '{content.name}' ({content.tag}) is not a bird; saved as an empty nest.");
                 return Bird_Properties.EmptyNest();
         }
     }
@@ -98,10 +121,110 @@ public sealed class Save_Values : GameBehaviour
         foreach (var line in lines) text.Append(Ctx.Json.Serialize(line)).Append('\n');
         AtomicFile.WriteAllText(Application_Path, text.ToString());
     }
-}
 
-/// <summary>Birds and gift parcels tell the board save what they are.</summary>
-public interface INestContent
-{
-    Bird_Properties SaveLine();
+    // ---- reading ----
+
+    /// <summary>
+    /// Rebuilds the board from the file: eggs through the egg manager, gift parcels through the
+    /// gift manager, birds through the catalog, then the eggs laid while away. A missing file is
+    /// an empty board; lines that cannot be used leave their nest empty, and the damaged file is
+    /// kept aside so nothing good is lost.
+    /// </summary>
+    public void General_Reading()
+    {
+        EnsurePath();
+        var lines = AtomicFile.ReadAllLinesOrNull(Application_Path, Ctx.Log);
+        var problems = new List<string>();
+        if (lines == null)
+        {
+            if (File.Exists(Application_Path)) problems.Add("the file cannot be read");
+            else Ctx.Log.Info("No board file; the board starts empty.");
+            lines = Array.Empty<string>();
+        }
+        else if (lines.Length != Nests.Length)
+            problems.Add($"it has {lines.Length} lines for {Nests.Length} nests");
+
+        var records = new Bird_Properties?[Nests.Length];
+        for (int i = 0; i < Nests.Length && i < lines.Length; i++)
+        {
+            records[i] = Parse(lines[i], out var why);
+            if (why != null) problems.Add($"line {i + 1} {why}");
+        }
+
+        reading = true;
+        try
+        {
+            for (int i = 0; i < records.Length; i++)
+                if (records[i] is { Bird_Child: true } r) Restore(i, r);
+        }
+        finally
+        {
+            reading = false;
+        }
+        // One save of the board as rebuilt; a damaged file is replaced only once its copy is safe.
+        if (problems.Count == 0 || Keep_Damaged(problems)) Saving_Data_Birds();
+        var bottom = (T_T_L ?? Total_Tree_Length.instance)?.Trees_Length;
+        if (bottom is { Length: > 0 }) bottom[0].GetComponent<Nest_Manager>()?.Off_Line_Egg_Appearning();
+    }
+
+    Bird_Properties? Parse(string line, out string? why)
+    {
+        why = null;
+        if (!Ctx.Json.TryDeserialize<Bird_Properties>(line, out var r))
+        {
+            why = "does not parse";
+            return null;
+        }
+        if (!r.Bird_Child || r.Egg) return r;
+        if (r.id < 1) why = $"holds breed {r.id}";
+        else if (r.income == null || !double.IsFinite(r.income.value) || r.income.value < 0)
+            why = "holds an income that is not a number of coins";
+        else if ((int)r.income.moneyPrefix < 0 || r.income.moneyPrefix > MoneyPrefix.MAX)
+            why = $"holds an income with an unknown size {(int)r.income.moneyPrefix}";
+        return why == null ? r : null;
+    }
+
+    void Restore(int i, Bird_Properties r)
+    {
+        var nest = Nests[i];
+        if (r.Egg)
+        {
+            (GC?.Get_Egg_Manager() ?? Egg_Manager.instance)?.Generate_Egg(nest, 1);
+            return;
+        }
+        if (r.Bird_Gift)
+        {
+            var floor = nest.transform.parent?.gameObject.GetComponent<Nest_Manager>();
+            upgrades.Creature_Gift_Manager.instance?.Generate_Gift(nest, r.id, floor?.Nest_Manager_Breed_id ?? 1);
+            return;
+        }
+        var catalog = GC?.Get_Bird_Breed() ?? Birds_Breed.instance ?? throw new InvalidOperationException("The breed catalog is missing from the scene.");
+        catalog.Create_Bird(r.id, r.income, 0, nest.transform);
+    }
+
+    bool Keep_Damaged(List<string> problems)
+    {
+        var copy = Application_Path + ".damaged-" + Ctx.Clock.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        try
+        {
+            if (File.Exists(Application_Path)) File.Copy(Application_Path, copy, overwrite: true);
+            Ctx.Log.Warning($"The board file was damaged ({string.Join("; ", problems)}); the good lines were kept and the file was copied to {copy}.");
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Ctx.Log.Error($"The board file was damaged ({string.Join("; ", problems)}) and could not be copied to {copy}.", e);
+            return false;
+        }
+    }
+
+    // ---- leaving the screen ----
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused) Saving_Data_Birds();
+    }
+
+    // Closing the window is how a player leaves a desktop game: the board is saved then too.
+    protected override void OnApplicationQuit() => Saving_Data_Birds();
 }

@@ -89,6 +89,12 @@ public static class BoardBuilder
         var eggPool = new GameObject(w, "Egg_Pool").AddComponent<Dynamic_Egg_Creation_Handler>();
         eggPool.Egg_Manager_I = eggManager;
         new GameObject(w, "Egg_Appearing_Extension").AddComponent<Egg_Appearing_Extension>();
+        var gifts = new GameObject(w, "Creature_Gift_Manager").AddComponent<upgrades.Creature_Gift_Manager>();
+        gifts.Prefab_Egg = GiftTemplate.Make;
+        gifts.Gift_Child_Position = TreeLayout.EggInNest;
+        var spawn = GameObject.Create(w, "Gift_Spawn_Point", gifts.transform);
+        spawn.transform.localPosition = new Vector3(0, 3.5f, 0);
+        gifts.SpawanPoint = spawn.transform;
 
         var magnetGo = new GameObject(w, "Merging_Magnet");
         var magnet = magnetGo.AddComponent<SpriteRenderer>();

@@ -51,5 +51,7 @@ public static class GameSprites
     public static readonly Sprite BirdBadge = new("bird_badge", new Vector2(0.62f, 0.62f));
     public static readonly Sprite Magnet = new("magnet", new Vector2(1.6f, 1.6f));
     public static readonly Sprite Hand = new("hand", new Vector2(1.3f, 1.5f), new Vector2(0.3f, 0.95f));
+    public static readonly Sprite GiftParcel = new("gift_parcel", new Vector2(1.5f, 1.45f));
+    public static readonly Sprite GiftBow = new("gift_bow", new Vector2(1.2f, 0.7f));
     public static readonly Sprite Sparkle = new("sparkle", new Vector2(0.5f, 0.5f));
 }

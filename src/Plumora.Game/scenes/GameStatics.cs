@@ -34,5 +34,6 @@ public static class GameStatics
         eggs.Quick_Tap.instance = null;
         eggs.Per_Sec_Icnome_Handler.instance = null;
         Currency_Handler.instance = null;
+        upgrades.Creature_Gift_Manager.instance = null;
     }
 }
