@@ -152,7 +152,7 @@ public sealed class Drag_Sprite : GameBehaviour
         var floor = target.parent?.gameObject.GetComponent<Nest_Manager>();
         if (floor != null && !floor.Last_Nest && Merging_Full_Early_Check(bird1, bird2))
         {
-            UI_Manager.instance?.Not_Enough_Space_Dialog?.SetActive(true);
+            UI_Manager.Instance?.Not_Enough_Space_Dialog?.SetActive(true);
             var d1 = bird1.GetComponent<Drag_Sprite>()!;
             var d2 = bird2.GetComponent<Drag_Sprite>()!;
             d1.MoveToPlace(d1.Bird_Nest_Sit_Position, bird1);
@@ -336,7 +336,7 @@ public sealed class Drag_Sprite : GameBehaviour
             d1.Late_Number_Assign_function();
             var pool = Object_Dynamic_Creation_Handler.instance;
             if (pool != null) ObjectPool.Return(pool.transform, bird2);
-            UI_Manager.instance?.Egg_Full_Image_Check();
+            UI_Manager.Instance?.Egg_Full_Image_Check();
         });
 
         var sound = (G_C ?? Game_Controller.instance)?.Merging_Sound;

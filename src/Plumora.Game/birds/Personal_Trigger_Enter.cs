@@ -61,11 +61,11 @@ public sealed class Personal_Trigger_Enter : GameBehaviour
         MyParent.Bird_Touch = true;
         My_Bird.Bird_Touch = true;
         MyParent.Drop = false;
-        if (Input.touchCount == 0 && !(UI_Manager.instance?.UI_Warning() ?? false))
+        if (Input.touchCount == 0 && !(UI_Manager.Instance?.UI_Warning() ?? false))
             My_Bird.Quick_Tab_Income(Now, 0.2f, 0.18f, 0.16f, 0.14f);
         Tutorial_On_Press();
         My_Bird.Wings_Animation_Speed = 2.6f;
-        UI_Manager.instance?.Egg_Filling_Ui_Object_Parent?.SetActive(true);
+        UI_Manager.Instance?.Egg_Filling_Ui_Object_Parent?.SetActive(true);
         if (Quick_Tap.instance is { } quick && quick.Hand != null && quick.Hand.activeSelf && K.Get_Tree_Floor_Lock_Status(1) != 0)
             quick.Hand.SetActive(false);
     }
@@ -196,7 +196,7 @@ public sealed class Personal_Trigger_Enter : GameBehaviour
         var root = transform.parent;
         if (root != null && gameObject.tag != root.gameObject.tag) gameObject.tag = root.gameObject.tag;
         if (Input.GetMouseButtonUp(0)) BackGround_Movement.instance?.SetAllowMovement(true);
-        if (Input.touchCount > 0 && My_Bird != null && Lifted_On_Me() && !(UI_Manager.instance?.UI_Warning() ?? false))
+        if (Input.touchCount > 0 && My_Bird != null && Lifted_On_Me() && !(UI_Manager.Instance?.UI_Warning() ?? false))
         {
             My_Bird.Quick_Tab_Income(Now, 0.2f, 0.18f, 0.16f, 0.14f);
             for (int i = 0; i < Input.touchCount; i++)

@@ -99,7 +99,7 @@ public sealed class BackGround_Movement : GameBehaviour
         }
         else if (!TwoFingerOption && Slider != null && Slider.activeSelf) Slider.SetActive(false);
 
-        if (ui.UI_Manager.instance is { } hud && Input.GetMouseButtonDown(0) && !hud.UI_Warning())
+        if (ui.UI_Manager.Instance is { } hud && Input.GetMouseButtonDown(0) && !hud.UI_Warning())
             ui.Tutorial_Manager.instance?.On_Tree_Press();
     }
 }

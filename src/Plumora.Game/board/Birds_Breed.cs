@@ -274,7 +274,7 @@ public sealed class Birds_Breed : GameBehaviour
         Bird_Sprite_Adjustment(previous, Body2, Left_Arm2, Right_Arm2, Eye2, Tail2);
         Bird_Position_Adjustment(previous, Left_Arm.transform, Right_Arm.transform, Eye.transform, Tail.transform.parent!);
         Bird_Position_Adjustment(previous, Left_Arm2.transform, Right_Arm2.transform, Eye2.transform, Tail2.transform.parent!);
-        UI_Manager.instance?.New_Bird_Dialog?.SetActive(true);
+        UI_Manager.Instance?.New_Bird_Dialog?.SetActive(true);
 
         one.DOLocalMove(FiguresMeet, 0.18f).SetDelay(0.5f).SetEase(Ease.Linear).OnComplete(() =>
         {
@@ -292,7 +292,7 @@ public sealed class Birds_Breed : GameBehaviour
         return 0.75f;
     }
 
-    public void Close_New_Bird_Dialog() => UI_Manager.instance?.New_Bird_Dialog?.SetActive(false);
+    public void Close_New_Bird_Dialog() => UI_Manager.Instance?.New_Bird_Dialog?.SetActive(false);
 
     public IEnumerator Object_On_Off(GameObject Obj, bool value, float time)
     {

@@ -35,7 +35,7 @@ public sealed class Game_Controller : GameBehaviour
     public const string BarFillId = "Level_Bar_Fill";
 
     Keys K => Keys.instance ?? throw new InvalidOperationException("The state store component is missing from the scene.");
-    UI_Manager Hud => UI_Manager.instance ?? throw new InvalidOperationException("The HUD is missing from the scene.");
+    UI_Manager Hud => UI_Manager.Instance ?? throw new InvalidOperationException("The HUD is missing from the scene.");
 
     protected override void Awake()
     {

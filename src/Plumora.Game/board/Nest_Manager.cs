@@ -64,7 +64,7 @@ public sealed class Nest_Manager : GameBehaviour
         if (!IsBottom) return;
         timeLeft -= Time.deltaTime * Synchronizer.Speed;
         float interval = K.Get_Egg_Creation_Time();
-        var hud = UI_Manager.instance;
+        var hud = UI_Manager.Instance;
         if (hud?.Egg_Appearing_Bar != null)
             hud.Egg_Appearing_Bar.fillAmount = 1f - Math.Clamp(interval > 0 ? timeLeft / interval : 0f, 0f, 1f);
         if (timeLeft < 0)
@@ -146,7 +146,7 @@ public sealed class Nest_Manager : GameBehaviour
         int r = Generate_Egg_Decider_Number_Particular(transform);
         if (r == -2) return;
         Throw_Egg(r);
-        if (IsBottom && UI_Manager.instance?.Egg_Timer_Text is { } text) text.text = "0:0";
+        if (IsBottom && UI_Manager.Instance?.Egg_Timer_Text is { } text) text.text = "0:0";
     }
 
     public void lock_Unlock_All_Nest(bool value)
@@ -241,7 +241,7 @@ public sealed class Nest_Manager : GameBehaviour
     /// <summary>The magnet drawn between two birds the auto merger pulls together.</summary>
     public void Magnet_Effect(System.Numerics.Vector3 at)
     {
-        var magnet = UI_Manager.instance?.Merging_Magnet;
+        var magnet = UI_Manager.Instance?.Merging_Magnet;
         if (magnet == null) return;
         float speed = Synchronizer.Speed;
         var go = magnet.gameObject;

@@ -20,7 +20,7 @@ public sealed class New_Bird_Dialog_Box_Handler : GameBehaviour
     {
         ui.Tutorial_Manager.instance?.Check_Scroll_HandAnimation();
         Jump_To_Next_Floor();
-        UI_Manager.instance?.New_Bird_Dialog?.SetActive(false);
+        UI_Manager.Instance?.New_Bird_Dialog?.SetActive(false);
     }
 
     /// <summary>The jump that waited for the dialog: <see cref="bird1"/> flies up to <see cref="Nest_M"/>.</summary>

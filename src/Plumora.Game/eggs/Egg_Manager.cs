@@ -41,13 +41,13 @@ public sealed class Egg_Manager : GameBehaviour
         var info = Nest.GetComponent<Nest_Info>();
         if (info != null && !info.Is_Locked && info.Is_Empty && Tutorial_Allows(Nest)) Place(Nest, info, id);
         (G_C?.Get_Save_Values() ?? Save_Values.instance)?.Saving_Data_Birds();
-        UI_Manager.instance?.Egg_Full_Image_Check();
+        UI_Manager.Instance?.Egg_Full_Image_Check();
     }
 
     bool Tutorial_Allows(GameObject nest)
     {
         var t = K.Get_Tutorial_Properties();
-        var filling = UI_Manager.instance?.Egg_Filling_Ui_Object_Parent;
+        var filling = UI_Manager.Instance?.Egg_Filling_Ui_Object_Parent;
         if (t.Finished || K.Get_Accidental() == 1)
         {
             filling?.SetActive(true);

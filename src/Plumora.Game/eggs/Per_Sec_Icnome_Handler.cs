@@ -40,13 +40,13 @@ public sealed class Per_Sec_Icnome_Handler : GameBehaviour
     void Store_And_Show()
     {
         Keys.instance?.Set_Per_Sec_Income(income);
-        if (UI_Manager.instance?.Per_Sec_Income_Text is { } text) text.text = income.ToString();
+        if (UI_Manager.Instance?.Per_Sec_Income_Text is { } text) text.text = income.ToString();
     }
 
     // The coin sign keeps to the left of the figure as it grows.
     void Place_Sign()
     {
-        var hud = UI_Manager.instance;
+        var hud = UI_Manager.Instance;
         if (hud?.Per_Second_Amount_Dollar_Sign is not { } sign || hud.Per_Sec_Income_Text is not { } text) return;
         float t = Math.Clamp((text.text.Length - 1) / 4f, 0f, 1f);
         sign.anchoredPosition = new Vector2(-8f + (-110f + 8f) * t, sign.anchoredPosition.Y);

@@ -15,7 +15,7 @@ public static class GameStatics
         Total_Tree_Length.instance = null;
         Game_Controller.instance = null;
         Game_Controller.level_Count = new Money();
-        UI_Manager.instance = null;
+        UI_Manager.Instance = null;
         My_Game_Analytics.instance = null;
         Synchronizer.instance = null;
         Nest_Lock_System.instance = null;

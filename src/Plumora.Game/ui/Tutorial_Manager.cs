@@ -39,7 +39,7 @@ public sealed class Tutorial_Manager : GameBehaviour
 
     void Set_Scroll_Target(bool value)
     {
-        if (UI_Manager.instance?.Background_Movement_Image is { } handle) handle.raycastTarget = value;
+        if (UI_Manager.Instance?.Background_Movement_Image is { } handle) handle.raycastTarget = value;
     }
 
     /// <summary>Brings back a scroll hint that was due when the game was last left.</summary>

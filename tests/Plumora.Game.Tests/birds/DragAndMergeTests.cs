@@ -40,7 +40,7 @@ public class DragAndMergeTests
         Assert.Equal(1, Keys.instance!.Get_Level_Current_Count().ToInt());
         Assert.Equal(3, Keys.instance!.Get_Current_Hightest_Creature());
         Assert.Equal(3, Keys.instance!.Get_Minimum_Creature_Till_Now());
-        Assert.True(UI_Manager.instance!.New_Bird_Dialog!.activeSelf);
+        Assert.True(UI_Manager.Instance!.New_Bird_Dialog!.activeSelf);
         Assert.Equal("Nest", p.Nest(1, 1).tag);
         // The sparkle plays on the survivor, then stops.
         var sparkle = b.transform.GetChild(2).gameObject.GetComponent<ParticleSystem>()!;
@@ -127,7 +127,7 @@ public class DragAndMergeTests
         var a = p.Place(1, 0, 5);
         var b = p.Place(1, 1, 5);
         p.Carry(a, p.Nest(1, 1));
-        Assert.True(UI_Manager.instance!.Not_Enough_Space_Dialog!.activeSelf);
+        Assert.True(UI_Manager.Instance!.Not_Enough_Space_Dialog!.activeSelf);
         h.StepSeconds(0.5f);
         Assert.Same(a, p.BirdIn(1, 0));
         Assert.Same(b, p.BirdIn(1, 1));
@@ -137,7 +137,7 @@ public class DragAndMergeTests
         Assert.Equal(TreeLayout_BirdInNest, a.transform.localPosition);
         // The warning fades away by itself.
         h.StepSeconds(4.5f);
-        Assert.False(UI_Manager.instance!.Not_Enough_Space_Dialog!.activeSelf);
+        Assert.False(UI_Manager.Instance!.Not_Enough_Space_Dialog!.activeSelf);
     }
 
     [Fact]
@@ -157,8 +157,8 @@ public class DragAndMergeTests
         Assert.Equal(31, b.id);
         Assert.Equal((income * 2.05f).ToString(), b.income.ToString());
         Assert.Same(Birds_Breed.instance!.Birds_Bodies[29], b.transform.GetChild(1).gameObject.GetComponent<SpriteRenderer>()!.sprite);
-        Assert.False(UI_Manager.instance!.New_Bird_Dialog!.activeSelf);
-        Assert.False(UI_Manager.instance!.Not_Enough_Space_Dialog!.activeSelf);
+        Assert.False(UI_Manager.Instance!.New_Bird_Dialog!.activeSelf);
+        Assert.False(UI_Manager.Instance!.Not_Enough_Space_Dialog!.activeSelf);
     }
 
     [Fact]
@@ -182,7 +182,7 @@ public class DragAndMergeTests
         var b = p.Place(1, 2, 3);
         var c = p.Place(1, 4, 3);
         p.Floor(1).Auto_Merging_Check();
-        Assert.True(UI_Manager.instance!.Merging_Magnet!.gameObject.activeSelf);
+        Assert.True(UI_Manager.Instance!.Merging_Magnet!.gameObject.activeSelf);
         h.StepSeconds(1f);
         Assert.Null(p.BirdIn(1, 0));
         Assert.Same(b, p.BirdIn(1, 2));
@@ -190,7 +190,7 @@ public class DragAndMergeTests
         Assert.Same(c, p.BirdIn(1, 4));
         Assert.False(a.gameObject.activeSelf);
         h.StepSeconds(2f);
-        Assert.False(UI_Manager.instance!.Merging_Magnet!.gameObject.activeSelf);
+        Assert.False(UI_Manager.Instance!.Merging_Magnet!.gameObject.activeSelf);
         Assert.False(b.GetComponent<Drag_Sprite>()!.automerging);
         Assert.True(b.GetComponent<Drag_Sprite>()!.Animation_in_Progress);
     }

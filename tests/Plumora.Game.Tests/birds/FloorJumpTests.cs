@@ -26,11 +26,11 @@ public class FloorJumpTests
         // The bird of breed 6 waits on floor 1 while the dialog is open.
         Assert.Same(b, p.BirdIn(1, 1));
         Assert.Equal(6, b.id);
-        Assert.True(UI_Manager.instance!.New_Bird_Dialog!.activeSelf);
+        Assert.True(UI_Manager.Instance!.New_Bird_Dialog!.activeSelf);
 
-        h.Click((Engine.Core.RectTransform)UI_Manager.instance!.New_Bird_Dialog!.transform);
+        h.Click((Engine.Core.RectTransform)UI_Manager.Instance!.New_Bird_Dialog!.transform);
         h.StepSeconds(1f);
-        Assert.False(UI_Manager.instance!.New_Bird_Dialog!.activeSelf);
+        Assert.False(UI_Manager.Instance!.New_Bird_Dialog!.activeSelf);
         Assert.Null(p.BirdIn(1, 1));
         Assert.True(p.Nest(1, 1).GetComponent<Nest_Info>()!.Is_Empty);
         Assert.Same(p.Floor(2).transform, b.transform.parent!.parent);
@@ -52,7 +52,7 @@ public class FloorJumpTests
         var b = p.Place(1, 1, 5);
         p.Carry(a, p.Nest(1, 1));
         h.StepSeconds(1.5f);
-        Assert.False(UI_Manager.instance!.New_Bird_Dialog!.activeSelf);
+        Assert.False(UI_Manager.Instance!.New_Bird_Dialog!.activeSelf);
         Assert.Same(p.Floor(2).transform, b.transform.parent!.parent);
 
         var c = p.Place(1, 3, 2);

@@ -85,7 +85,7 @@ public class IncomeAndTapTests
         p.ClearEggs();
         var bird = p.Place(1, 4, 3);
         bird.timeLeft = 1000;
-        UI_Manager.instance!.New_Bird_Dialog!.SetActive(true);
+        UI_Manager.Instance!.New_Bird_Dialog!.SetActive(true);
         var before = Total.ToDouble();
         // The open dialog covers the board: the press lands on the dialog, not the bird.
         h.ClickScreen(h.WorldToScreen(p.BirdPoint(bird)));

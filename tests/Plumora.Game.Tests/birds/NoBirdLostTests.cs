@@ -30,7 +30,7 @@ public class NoBirdLostTests
 
         for (int action = 0; action < 700; action++)
         {
-            var dialog = UI_Manager.instance!.New_Bird_Dialog!;
+            var dialog = UI_Manager.Instance!.New_Bird_Dialog!;
             if (dialog.activeSelf && rng.Next(3) > 0)
             {
                 h.Click((RectTransform)dialog.transform);

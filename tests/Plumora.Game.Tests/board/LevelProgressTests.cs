@@ -8,7 +8,7 @@ namespace Plumora.Game.Tests.board;
 public class LevelProgressTests
 {
     static Game_Controller Hub => Game_Controller.instance!;
-    static UI_Manager Hud => UI_Manager.instance!;
+    static UI_Manager Hud => UI_Manager.Instance!;
 
     static void Merges(GameHarness h, int count)
     {

@@ -125,6 +125,6 @@ public class HatchingTests
         h.Click((RectTransform)h.FindObject("Egg_Icon").transform);
         h.StepSeconds(1f);
         Assert.Equal(eggs + 1, EggCount());
-        Assert.Equal("0:0", UI_Manager.instance!.Egg_Timer_Text!.text);
+        Assert.Equal("0:0", UI_Manager.Instance!.Egg_Timer_Text!.text);
     }
 }

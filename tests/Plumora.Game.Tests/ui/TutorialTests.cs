@@ -81,7 +81,7 @@ public class TutorialTests
         Assert.False(t.show_merging_hand_Appearance);
         Assert.False(t.Currently_Showing_merging_hand_Appearance);
         Assert.Equal(2, Save_Values.Find_Child(nestB)!.GetComponent<Bird>()!.id);
-        Assert.True(UI_Manager.instance!.New_Bird_Dialog!.activeSelf);
+        Assert.True(UI_Manager.Instance!.New_Bird_Dialog!.activeSelf);
         _ = nestA;
     }
 
@@ -114,7 +114,7 @@ public class TutorialTests
         ReachSecondFloor(p);
         var tree = Game_Controller.instance!.Ultimate_Parent!.transform;
         Assert.Equal(0f, tree.position.Y, 2);
-        h.Click((RectTransform)UI_Manager.instance!.New_Bird_Dialog!.transform);
+        h.Click((RectTransform)UI_Manager.Instance!.New_Bird_Dialog!.transform);
         var t = Keys.instance!.Get_Tutorial_Properties();
         Assert.True(t.Sroll_Status);
         Assert.True(t.Spin_Wheel);
