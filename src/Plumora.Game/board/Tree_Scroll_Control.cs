@@ -20,12 +20,16 @@ public sealed class Tree_Scroll_Control : GameBehaviour
 
     bool frozen;
     float frozenAt;
+    // Where the content stood when the last free frame ended: a hold that begins mid-frame
+    // (a bird pressed) must not keep a wheel notch or slider move of that same frame.
+    float freeAt;
 
     protected override void Start()
     {
         Side_Slider?.onValueChanged.AddListener(SliderMoved);
         Area?.onValueChanged.AddListener(_ => AreaMoved());
         AreaMoved();
+        if (Area?.content != null) freeAt = Area.content.anchoredPosition.Y;
     }
 
     /// <summary>Scroll position from 0 (top of the tree) to 1 (bottom).</summary>
@@ -57,7 +61,7 @@ public sealed class Tree_Scroll_Control : GameBehaviour
         if (held && !frozen)
         {
             frozen = true;
-            frozenAt = content.anchoredPosition.Y;
+            frozenAt = freeAt;
         }
         else if (!held) frozen = false;
         if (frozen)
@@ -83,5 +87,10 @@ public sealed class Tree_Scroll_Control : GameBehaviour
             Area.StopMovement();
             Position += step;
         }
+    }
+
+    protected override void LateUpdate()
+    {
+        if (!frozen && Area?.content != null) freeAt = Area.content.anchoredPosition.Y;
     }
 }
