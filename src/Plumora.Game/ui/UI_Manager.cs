@@ -12,7 +12,7 @@ namespace Plumora.Game.ui;
 /// </summary>
 public sealed class UI_Manager : GameBehaviour
 {
-    public static UI_Manager? instance;
+    public static UI_Manager? Instance;
 
     public Text? Level_Text;
     public Text? Next_Level_Text;
@@ -32,7 +32,8 @@ public sealed class UI_Manager : GameBehaviour
     public Image? Background_Movement_Image;
     public bool Ui_Indication;
 
-    protected override void Awake() => instance = this;
+    // The first HUD of a scene wins.
+    protected override void Awake() => Instance ??= this;
 
     /// <summary>True while a dialog is open; taps on the board do nothing then.</summary>
     public bool UI_Warning()

@@ -7,7 +7,7 @@ namespace Plumora.Game.Tests.board;
 
 public class EggClockTests
 {
-    static UI_Manager Hud => UI_Manager.instance!;
+    static UI_Manager Hud => UI_Manager.Instance!;
     static float Fill => Hud.Egg_Appearing_Bar!.fillAmount;
 
     static GameHarness StartWithoutTutorial()

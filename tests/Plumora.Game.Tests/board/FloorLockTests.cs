@@ -104,7 +104,7 @@ public class FloorLockTests
         Assert.True(Sign(birdNest).activeSelf);
         Assert.Equal("4", birdNest.GetComponent<Nest_Info>()!.My_Text!.text);
 
-        birdNest.transform.GetChild(0).gameObject.GetComponent<birds.Bird>()!.id = 5; // the bird merged up
+        birdNest.transform.GetChild(0).gameObject.GetComponent<Plumora.Game.birds.Bird>()!.id = 5; // the bird merged up
         h.Step();
         Assert.Equal("5", birdNest.GetComponent<Nest_Info>()!.My_Text!.text);
     }

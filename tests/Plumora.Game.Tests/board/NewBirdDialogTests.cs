@@ -11,7 +11,7 @@ namespace Plumora.Game.Tests.board;
 
 public class NewBirdDialogTests
 {
-    static GameObject Dialog => UI_Manager.instance!.New_Bird_Dialog!;
+    static GameObject Dialog => UI_Manager.Instance!.New_Bird_Dialog!;
     static Transform FigureOne => Catalog.Body!.transform.parent!;
     static Transform FigureTwo => Catalog.Body2!.transform.parent!;
     static GameObject Glow => Catalog.Particle_Sprite!.gameObject;

@@ -14,7 +14,7 @@ namespace Plumora.Game.Tests.eggs;
 public class EggManagerTests
 {
     static Egg_Manager Eggs => Egg_Manager.instance!;
-    static GameObject EggPanel => UI_Manager.instance!.Egg_Filling_Ui_Object_Parent!;
+    static GameObject EggPanel => UI_Manager.Instance!.Egg_Filling_Ui_Object_Parent!;
 
     static int FreeNest(int other = -1) => Enumerable.Range(0, 9).First(k => k != other && Content(Nest(1, k)) == null);
 
@@ -79,6 +79,9 @@ public class EggManagerTests
             t.Currently_Showing_Egg_Animation = showing == "egg hand";
             t.Currently_Showing_Bird_Animation = showing == "bird hand";
             t.show_merging_hand_Appearance = showing == "merge hand due";
+            // No new hand may come up on its own during the case.
+            t.show_egg_hand_animation = false;
+            t.show_bird_hand_animation = false;
         });
         if (leftOnce)
         {
