@@ -11,10 +11,13 @@ public sealed class Currency_Handler : GameBehaviour
 
     protected override void Awake() => instance = this;
 
+    // The counter starts on the stored total without counting.
     protected override void Start()
     {
         Tempmoney1 = new Money(0);
         tempmoney2 = new Money(0);
+        var total = Save_Values.instance?.Get_Total_Money();
+        if (total != null) ui.UI_Manager.Instance?.Update_Money(total);
     }
 
     public void Add_Coin(Money amount)
@@ -23,5 +26,6 @@ public sealed class Currency_Handler : GameBehaviour
         var before = save.Get_Total_Money();
         money = Money.Add(amount, before);
         save.Set_Total_Money(money);
+        ui.UI_Manager.Instance?.Update_Money(before);
     }
 }

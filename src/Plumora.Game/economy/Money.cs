@@ -240,6 +240,9 @@ public class Money
         return orEqual ? fullA >= fullB : fullA > fullB;
     }
 
+    /// <summary>The name of the suffix at <paramref name="index"/> ("K" for 1, "M" for 2 …).</summary>
+    public static string SuffixName(int index) => SuffixOf((MoneyPrefix)index);
+
     private static string SuffixOf(MoneyPrefix prefix)
     {
         int index = (int)prefix;

@@ -28,6 +28,20 @@ public static class GameSprites
     public static readonly Sprite Dim = new("ui_dim", new Vector2(16, 16));
     public static readonly Sprite Blocker = new("ui_blocker", new Vector2(16, 16));
     public static readonly Sprite Bell = new("ui_bell", new Vector2(120, 120));
+    public static readonly Sprite ButtonGrey = new("ui_button_grey", new Vector2(420, 140)) { border = new Vector4(60, 60, 60, 60) };
+    public static readonly Sprite ButtonBlue = new("ui_button_blue", new Vector2(420, 140)) { border = new Vector4(60, 60, 60, 60) };
+    public static readonly Sprite RoundButton = new("ui_round_button", new Vector2(170, 170));
+    public static readonly Sprite IconShop = new("ui_icon_shop", new Vector2(120, 120));
+    public static readonly Sprite IconUpgrades = new("ui_icon_upgrades", new Vector2(120, 120));
+    public static readonly Sprite IconSpin = new("ui_icon_spin", new Vector2(120, 120));
+    public static readonly Sprite IconBoost = new("ui_icon_boost", new Vector2(120, 120));
+    public static readonly Sprite IconBoostOn = new("ui_icon_boost_on", new Vector2(120, 120));
+    public static readonly Sprite IconAutoMerge = new("ui_icon_automerge", new Vector2(120, 120));
+    public static readonly Sprite IconArena1 = new("ui_icon_arena1", new Vector2(120, 120));
+    public static readonly Sprite IconArena2 = new("ui_icon_arena2", new Vector2(120, 120));
+    public static readonly Sprite Exclamation = new("ui_exclamation", new Vector2(64, 64));
+    public static readonly Sprite Close = new("ui_close", new Vector2(96, 96));
+    public static readonly Sprite Splash = new("ui_splash", new Vector2(1080, 1920));
     /// <summary>The pointing hand drawn on the HUD (the scroll hint).</summary>
     public static readonly Sprite HandUi = new("hand", new Vector2(150, 172), new Vector2(0.3f, 0.95f));
 

@@ -35,5 +35,10 @@ public static class GameStatics
         eggs.Per_Sec_Icnome_Handler.instance = null;
         Currency_Handler.instance = null;
         upgrades.Creature_Gift_Manager.instance = null;
+        upgrades.Dyanamic_Scroll_Bar.instance = null;
+        Explcamation_Mark_Handler.instance = null;
+        CoinsAnimation.delay = 0;
+        CoinsAnimation.count = 0;
+        CoinsAnimation.check = false;
     }
 }

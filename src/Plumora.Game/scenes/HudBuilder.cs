@@ -10,7 +10,10 @@ using static Plumora.Game.scenes.UiBuild;
 
 namespace Plumora.Game.scenes;
 
-/// <summary>The HUD at the top of the portrait screen: level badge, level bar, next level and the level-up button.</summary>
+/// <summary>
+/// The HUD: level badge, bar and level-up button at the top, coins below them, the egg clock at
+/// the bottom between the shop and upgrade buttons, the side buttons and the dialogs.
+/// </summary>
 internal static class HudBuilder
 {
     static readonly Vector2 Bottom = new(0.5f, 0f);
@@ -99,7 +102,7 @@ internal static class HudBuilder
         Picture(next, GameSprites.NextLevelBadge);
         hud.Next_Level_Text = Label(Stretched(w, "Next_Level_Text", next, 16), "2", 56, Color.white);
 
-        var buttonRt = Element(w, "Level_Up_Button", root, Top, Top, new Vector2(0, -250), new Vector2(440, 140));
+        var buttonRt = Element(w, "Level_Up_Button", root, Top, Top, new Vector2(0, -410), new Vector2(440, 140));
         Picture(buttonRt, GameSprites.ButtonGreen, type: ImageType.Sliced, raycast: true);
         var button = buttonRt.gameObject.AddComponent<Button>();
         button.onClick.AddListener(hub.Level_Completion);
@@ -109,6 +112,8 @@ internal static class HudBuilder
 
         EggPanel(w, root, hud, bottomFloor);
         NotEnoughSpace(w, root, hud);
+        HudWidgetsBuilder.Build(w, root, hud, HudDialogs.Build(w, hud));
+        canvasGo.AddComponent<Explcamation_Mark_Handler>();
         return hud;
     }
 }

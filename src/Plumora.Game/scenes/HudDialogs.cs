@@ -1,0 +1,109 @@
+using System.Numerics;
+using Plumora.Engine.Core;
+using Plumora.Engine.Rendering;
+using Plumora.Engine.UI;
+using Plumora.Game.ui;
+using Plumora.Game.upgrades;
+using static Plumora.Game.scenes.UiBuild;
+
+namespace Plumora.Game.scenes;
+
+/// <summary>
+/// The HUD's dialogs: the upgrades panel and the bird shop (each shown by enabling its canvas),
+/// the offline earnings, the level-up reward and the spin wheel. Each is a dimmed screen with a
+/// card, a title and a close button; the features fill their cards.
+/// </summary>
+internal sealed class HudDialogs
+{
+    public Canvas Upgrades = null!;
+    public Canvas BirdShop = null!;
+    public GameObject Offline = null!;
+    public GameObject LevelUpReward = null!;
+    public GameObject SpinWheel = null!;
+
+    static readonly Vector2 Top = new(0.5f, 1f);
+
+    public void Open(Canvas dialog) => dialog.enabled = true;
+
+    public static HudDialogs Build(World w, UI_Manager hud)
+    {
+        var d = new HudDialogs();
+        d.Upgrades = CanvasDialog(w, "Upgrate_Reward_Non_Bird", "UPGRADES", out var upgradesCard);
+        hud.Upgrate_Reward_Non_Bird = d.Upgrades.gameObject;
+        hud.Upgrate_Reward_Non_Bird_C = d.Upgrades;
+        PriceButtons(w, upgradesCard, hud);
+
+        d.BirdShop = CanvasDialog(w, "Upgrate_Reward_Bird", "BIRD SHOP", out var shopCard);
+        hud.Upgrate_Reward_Bird = d.BirdShop.gameObject;
+        hud.Upgrate_Reward_Bird_C = d.BirdShop;
+        var list = Stretched(w, "Birds_Upgrades_Scroll_Bar_Parent", shopCard, 60);
+        hud.Birds_Upgrades_Scroll_Bar_Parent = list.gameObject;
+        hud.Dynamic_Scroll = list.gameObject.AddComponent<Dyanamic_Scroll_Bar>();
+
+        var canvas = new GameObject(w, "Dialogs_Canvas", ui: true);
+        canvas.AddComponent<Canvas>().sortingOrder = 25;
+        d.Offline = Dialog(w, canvas.transform, "OffLine_Earning_Dialog", "WELCOME BACK!", out var offlineCard, closable: false);
+        hud.OffLine_Earning_Dialog = d.Offline;
+        var amount = Element(w, "OffLine_Earning_Dialog_Text", offlineCard, Center, Center, new Vector2(40, 40), new Vector2(600, 110));
+        hud.OffLine_Earning_Dialog_Text = Label(amount, "0", 80, Color.FromHex(0xF4B400));
+        var coin = Element(w, "OffLine_Earning_Dollar_Sign", amount, Center, Center, new Vector2(-150, 0), new Vector2(90, 90));
+        Picture(coin, GameSprites.Coin);
+        hud.OffLine_Earning_Dollar_Sign = coin;
+
+        d.LevelUpReward = Dialog(w, canvas.transform, "LevelUpRewardDialog", "LEVEL UP!", out _, closable: false);
+        hud.LevelUpRewardDialog = d.LevelUpReward;
+        d.SpinWheel = Dialog(w, canvas.transform, "Spin_Wheel_Dialog", "SPIN THE WHEEL", out _, closable: true);
+
+        hud.Button_Normal_Image_ = GameSprites.ButtonGreen;
+        hud.Button_Grey_Image_ = GameSprites.ButtonGrey;
+        return d;
+    }
+
+    static Canvas CanvasDialog(World w, string name, string title, out RectTransform card)
+    {
+        var go = new GameObject(w, name, ui: true);
+        var canvas = go.AddComponent<Canvas>();
+        canvas.sortingOrder = 24;
+        var body = Dialog(w, go.transform, "Panel", title, out card, closable: true, close: () => canvas.enabled = false);
+        body.SetActive(true);
+        canvas.enabled = false;
+        return canvas;
+    }
+
+    static GameObject Dialog(World w, Transform parent, string name, string title, out RectTransform card, bool closable, Action? close = null)
+    {
+        var screen = Stretched(w, name, parent);
+        Picture(screen, GameSprites.Dim, Color.FromHex(0x0B2236, 0.65f), raycast: true);
+        card = Element(w, "Card", screen, Center, Center, new Vector2(0, 0), new Vector2(940, 1240));
+        Picture(card, GameSprites.DialogFrame, type: ImageType.Sliced, raycast: true);
+        var ribbon = Element(w, "Ribbon", card, Top, Center, new Vector2(0, -10), new Vector2(780, 170));
+        Picture(ribbon, GameSprites.Ribbon, type: ImageType.Sliced);
+        Label(Stretched(w, "Title", ribbon, 24), title, 66, Color.white);
+        if (closable)
+        {
+            var x = Element(w, "Close", card, new Vector2(1f, 1f), Center, new Vector2(-40, -40), new Vector2(110, 110));
+            Picture(x, GameSprites.Close, raycast: true);
+            var go = screen.gameObject;
+            x.gameObject.AddComponent<Button>().onClick.AddListener(close ?? (() => go.SetActive(false)));
+        }
+        screen.gameObject.SetActive(false);
+        return screen.gameObject;
+    }
+
+    /// <summary>The four upgrade price buttons; their rows show once the upgrades can be bought.</summary>
+    static void PriceButtons(World w, RectTransform card, UI_Manager hud)
+    {
+        Image Row(string name, int i)
+        {
+            var row = Element(w, name + "_Row", card, Center, Center, new Vector2(0, 300 - i * 230), new Vector2(820, 200));
+            var button = Element(w, "N", row, Right, Right, new Vector2(-20, 0), new Vector2(300, 120));
+            var image = Picture(button, GameSprites.ButtonGreen, type: ImageType.Sliced, raycast: true);
+            row.gameObject.SetActive(false);
+            return image;
+        }
+        hud.Egg_Creationr_Price_Button = Row("Egg_Creation", 0);
+        hud.OfflineEarning_Price_Button = Row("Offline_Earning", 1);
+        hud.Automerger_Price_Button = Row("Auto_Merger", 2);
+        hud.Bird_Creation_Price_Button = Row("Minimum_Creature", 3);
+    }
+}

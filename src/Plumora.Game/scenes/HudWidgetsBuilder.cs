@@ -1,0 +1,168 @@
+using System.Numerics;
+using Plumora.Engine.Core;
+using Plumora.Engine.Rendering;
+using Plumora.Engine.Tweening;
+using Plumora.Engine.UI;
+using Plumora.Game.economy;
+using Plumora.Game.ui;
+using static Plumora.Game.scenes.UiBuild;
+
+namespace Plumora.Game.scenes;
+
+/// <summary>
+/// The coin counter with the exact total and the income per second, the coin shower, the side
+/// buttons (spin wheel, boost, arenas), the bottom buttons (bird shop, upgrades) with their
+/// marks, and the auto merger's widget.
+/// </summary>
+internal static class HudWidgetsBuilder
+{
+    static readonly Vector2 TopLeft = new(0f, 1f), TopRight = new(1f, 1f), BottomLeft = new(0f, 0f), BottomRight = new(1f, 0f);
+    static readonly Color Ink = Color.FromHex(0x2D5F8A);
+
+    public static void Build(World w, Transform root, UI_Manager hud, HudDialogs dialogs)
+    {
+        Coins(w, root, hud);
+        SideButtons(w, root, hud, dialogs);
+        BottomButtons(w, root, hud, dialogs);
+        AutoMerger(w, root, hud);
+    }
+
+    static void Coins(World w, Transform root, UI_Manager hud)
+    {
+        var panel = Element(w, "Coin_Panel", root, TopLeft, TopLeft, new Vector2(40, -245), new Vector2(600, 150));
+        Picture(panel, GameSprites.Panel, Color.FromHex(0xFFFFFF, 0.9f), ImageType.Sliced);
+        // The counter is right-aligned against the panel's right edge; its coin keeps to its left.
+        var counter = Element(w, "Coin_Currency_Text", panel, Right, Right, new Vector2(-30, 18), new Vector2(520, 80));
+        hud.Coin_Currency_Text = Label(counter, "0", 60, Color.FromHex(0xF4B400), TextAnchor.MiddleRight);
+        hud.Coin_Currency_Text.outlineColor = Color.FromHex(0x7A4B00, 0.9f);
+        var coin = Element(w, "Dollar_Sign", counter, Right, Center, new Vector2(-70, 0), new Vector2(76, 76));
+        Picture(coin, GameSprites.Coin);
+        hud.Dollar_Sign = coin;
+
+        var exact = Element(w, "Total_Coins_Currency_Text", panel, Right, Right, new Vector2(-30, -42), new Vector2(360, 44));
+        hud.Total_Coins_Currency_Text = Label(exact, "0", 34, Ink, TextAnchor.MiddleRight);
+        hud.Total_Coins_Currency_Text.outlineWidth = 0;
+        var exactCoin = Element(w, "Full_Amount_Dollar_Sign", exact, Right, Center, new Vector2(-55, 0), new Vector2(38, 38));
+        Picture(exactCoin, GameSprites.Coin);
+        hud.Full_Amount_Dollar_Sign = exactCoin;
+
+        var perSec = Element(w, "Per_Sec_Panel", root, TopRight, TopRight, new Vector2(-40, -245), new Vector2(380, 100));
+        Picture(perSec, GameSprites.Panel, Color.FromHex(0xFFFFFF, 0.9f), ImageType.Sliced);
+        var perSecText = Element(w, "Per_Sec_Income_Text", perSec, Right, Right, new Vector2(-70, 0), new Vector2(250, 60));
+        hud.Per_Sec_Income_Text = Label(perSecText, "0", 44, Ink, TextAnchor.MiddleRight);
+        hud.Per_Sec_Income_Text.outlineWidth = 0;
+        var perSecUnit = Element(w, "Per_Sec_Unit", perSec, Right, Right, new Vector2(-18, -2), new Vector2(52, 40));
+        Label(perSecUnit, "/s", 32, Ink).outlineWidth = 0;
+        // The sign's place is measured from just left of the text's last digit.
+        var signAnchor = Element(w, "Per_Sec_Sign_Anchor", perSecText, Right, Center, new Vector2(-28, 0), Vector2.Zero);
+        var perSecCoin = Element(w, "Per_Second_Amount_Dollar_Sign", signAnchor, Center, Center, new Vector2(-8, 0), new Vector2(46, 46));
+        Picture(perSecCoin, GameSprites.Coin);
+        perSecCoin.pivot = new Vector2(1f, 0.5f);
+        hud.Per_Second_Amount_Dollar_Sign = perSecCoin;
+
+        CoinShower(w, root, hud, coin);
+    }
+
+    /// <summary>Ten coins that burst from the middle of the screen and fly to the counter.</summary>
+    static void CoinShower(World w, Transform root, UI_Manager hud, RectTransform counterCoin)
+    {
+        var shower = Element(w, "Coins_Animation", root, Center, Center, new Vector2(0, -100), new Vector2(400, 400));
+        var sound = shower.gameObject.AddComponent<Engine.Audio.AudioSource>();
+        sound.clip = "coin";
+        for (int i = 0; i < 10; i++)
+        {
+            float angle = i * MathF.PI * 2 / 10;
+            var coin = Element(w, "Coin_" + i, shower, Center, Center, new Vector2(MathF.Cos(angle) * 90, MathF.Sin(angle) * 90), new Vector2(84, 84));
+            Picture(coin, GameSprites.Coin);
+            var flight = coin.gameObject.AddComponent<CoinsAnimation>();
+            flight.destination = counterCoin;
+            flight.coindestination = counterCoin.gameObject.GetComponent<Image>();
+            flight.position = counterCoin;
+            flight.CoinSound = sound;
+            flight.end.AddListener(() => shower.gameObject.SetActive(false));
+        }
+        shower.gameObject.SetActive(false);
+        hud.Coins_Animation = shower.gameObject;
+    }
+
+    static RectTransform RoundButton(World w, Transform parent, string name, Vector2 anchor, Vector2 at, Sprite icon, out Button button)
+    {
+        var rt = Element(w, name, parent, anchor, anchor, at, new Vector2(170, 170));
+        Picture(rt, GameSprites.RoundButton, raycast: true);
+        var picture = Element(w, "Icon", rt, Center, Center, new Vector2(0, 4), new Vector2(112, 112));
+        Picture(picture, icon);
+        button = rt.gameObject.AddComponent<Button>();
+        return rt;
+    }
+
+    static Image Mark(World w, RectTransform on)
+    {
+        var mark = Element(w, "Exclamation_Mark", on, TopRight, Center, new Vector2(-22, -22), new Vector2(64, 64));
+        var image = Picture(mark, GameSprites.Exclamation);
+        mark.DOScale(1.15f, 0.45f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
+        mark.gameObject.SetActive(false);
+        return image;
+    }
+
+    static void SideButtons(World w, Transform root, UI_Manager hud, HudDialogs dialogs)
+    {
+        var spin = RoundButton(w, root, "Spin_Wheel_Parent", new Vector2(0f, 0.5f), new Vector2(110, 330), GameSprites.IconSpin, out var spinButton);
+        spinButton.onClick.AddListener(() => dialogs.SpinWheel.SetActive(true));
+        spin.DORotate(-8f, 0.9f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
+        spin.gameObject.SetActive(false);
+        hud.Spin_Wheel_Parent = spin.gameObject;
+
+        // The boost offer shows itself when a video is ready to double the game speed.
+        var boost = RoundButton(w, root, "Game_Boost", new Vector2(0f, 0.5f), new Vector2(110, 130), GameSprites.IconBoost, out var boostButton);
+        hud.Game_Boost = boostButton;
+        hud.Speed_Boost_Image = boost.GetChild(0).gameObject.GetComponent<Image>();
+        hud.Speed_Boost_Sprite = new Sprite?[] { GameSprites.IconBoost, GameSprites.IconBoostOn };
+        boost.gameObject.SetActive(false);
+
+        var speed = Element(w, "Game_Speed_Text_Parent", root, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(30, 20), new Vector2(170, 64));
+        Picture(speed, GameSprites.ButtonBlue, type: ImageType.Sliced);
+        hud.Game_Speed_Text = Label(Stretched(w, "Game_Speed_Text", speed, 6), "x2", 40, Color.white);
+        speed.gameObject.SetActive(false);
+        hud.Game_Speed_Text_Parent = speed.gameObject;
+
+        var arenas = Element(w, "Arena_Parent", root, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-110, 330), new Vector2(170, 170));
+        var arena1 = RoundButton(w, arenas, "Arena_1_Btn", Center, Vector2.Zero, GameSprites.IconArena1, out _);
+        var arena2 = RoundButton(w, arenas, "Arena_2_Btn", Center, Vector2.Zero, GameSprites.IconArena2, out _);
+        arena1.gameObject.SetActive(false);
+        arenas.gameObject.SetActive(false);
+        hud.Arena_Parent = arenas.gameObject;
+        hud.Arena_1_Btn = arena1.gameObject;
+        hud.Arena_2_Btn = arena2.gameObject;
+        var splash = Stretched(w, "Next_Arena_Splash", root);
+        hud.Next_Arena_Splash = Picture(splash, GameSprites.Splash);
+        splash.gameObject.SetActive(false);
+    }
+
+    static void BottomButtons(World w, Transform root, UI_Manager hud, HudDialogs dialogs)
+    {
+        var shop = RoundButton(w, root, "Bird_Shop_Button", BottomLeft, new Vector2(130, 120), GameSprites.IconShop, out var shopButton);
+        shopButton.onClick.AddListener(() => dialogs.Open(dialogs.BirdShop));
+        hud.Exclamation_Mark_Birds = Mark(w, shop);
+
+        var upgrades = RoundButton(w, root, "Upgrades_Button", BottomRight, new Vector2(-130, 120), GameSprites.IconUpgrades, out var upgradesButton);
+        upgradesButton.onClick.AddListener(() => dialogs.Open(dialogs.Upgrades));
+        hud.Exclamation_Mark_Birds_Non_Birds = Mark(w, upgrades);
+    }
+
+    static void AutoMerger(World w, Transform root, UI_Manager hud)
+    {
+        var widget = Element(w, "Auto_Merger_Obj", root, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0, 200), new Vector2(300, 84));
+        Picture(widget, GameSprites.Panel, Color.FromHex(0xFFFFFF, 0.9f), ImageType.Sliced);
+        var icon = Element(w, "Auto_Merger_Icon", widget, Left, Center, new Vector2(44, 0), new Vector2(68, 68));
+        Picture(icon, GameSprites.IconAutoMerge);
+        var back = Element(w, "Auto_Merger_Bar_Back", widget, Center, Center, new Vector2(36, 0), new Vector2(190, 36));
+        Picture(back, GameSprites.BarBack, type: ImageType.Sliced);
+        var fill = Stretched(w, "Auto_Merger_Bar", back, 6);
+        var bar = Picture(fill, GameSprites.BarFill, Color.FromHex(0x9BE15D), ImageType.Filled);
+        bar.fillMethod = FillMethod.Horizontal;
+        bar.fillAmount = 0;
+        hud.Auto_Merger_Bar = bar;
+        hud.Auto_Merger_Obj = widget.gameObject;
+        widget.gameObject.SetActive(false);
+    }
+}
