@@ -59,5 +59,10 @@ public static class GameSceneBuilder
         ScrollBuilder.Build(w, board, hud);
         NewBirdDialogBuilder.Build(w, hud, board.Catalog, hub.New_Bird_Dialog_Box_Handler_i!);
         TutorialBuilder.Build(w, hud);
+
+        var touch = new GameObject(w, "Tap_Particle");
+        var touchEffect = touch.AddComponent<Tap_Particle_Handler>();
+        touchEffect.particle = Effects.Touch(touch);
+        touchEffect.cam = cam;
     }
 }
