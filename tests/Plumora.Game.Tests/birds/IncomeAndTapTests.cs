@@ -37,6 +37,23 @@ public class IncomeAndTapTests
         Assert.Equal((2 * paid).ToString(), Total.ToString());
     }
 
+    [Theory]
+    [InlineData(100, 10)]
+    [InlineData(101, 20)]
+    [InlineData(250, 30)]
+    public void Each_full_hundred_levels_pays_and_shows_one_more_income(int level, int paid)
+    {
+        var p = Play.Started();
+        using var h = p.H;
+        p.ClearEggs();
+        Keys.instance!.Set_Level(new Money(level));
+        var bird = p.Place(1, 4, 3);
+        Save_Values.instance!.Set_Total_Money(new Money(0));
+        bird.Earning();
+        Assert.Equal(paid.ToString(), Total.ToString());
+        Assert.Equal("+" + paid, bird.C_T[0].text);
+    }
+
     [Fact]
     public void Taps_one_to_four_pay_once_five_to_nine_pay_double_in_red_then_once_again()
     {
