@@ -1,3 +1,4 @@
+using Plumora.Desktop.Art.Birds;
 using Plumora.Desktop.Art.Painters;
 
 namespace Plumora.Desktop.Art;
@@ -21,5 +22,6 @@ public static class DefaultPainters
         p.Register("ui_star", StarPainter.Paint);
         p.Register("ui_coin", CoinPainter.Paint);
         p.Register("particle_soft", ParticlePainter.PaintSoft);
+        BirdPainters.RegisterAll(p);
     }
 }

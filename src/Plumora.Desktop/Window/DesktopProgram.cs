@@ -1,4 +1,5 @@
 using System.Numerics;
+using Plumora.Desktop.Gallery;
 using Plumora.Desktop.Rendering.TestScene;
 using Plumora.Game;
 using Plumora.Platform.Logging;
@@ -41,9 +42,13 @@ public static class DesktopProgram
 
         using var gameLog = new ConsoleFileLog(folder, new SystemClock());
         var log = new EngineLogAdapter(gameLog);
-        Func<Vector2, IWindowSession> start = options.RenderTest
-            ? size => SceneSession.Start(RenderTestScene.Name, RenderTestScene.Build, log, size, RenderTestScene.RandomSeed)
-            : size => GameSession.Start(dataDirectory, gameLog, size);
+        Func<Vector2, IWindowSession> start = options switch
+        {
+            { Gallery: GalleryPage.Birds } => size => SceneSession.Start(BirdGallery.Name, BirdGallery.Build, log, size),
+            { Gallery: GalleryPage.World } => size => SceneSession.Start(WorldGallery.Name, WorldGallery.Build, log, size),
+            { RenderTest: true } => size => SceneSession.Start(RenderTestScene.Name, RenderTestScene.Build, log, size, RenderTestScene.RandomSeed),
+            _ => size => GameSession.Start(dataDirectory, gameLog, size),
+        };
         if (options.Headless) return HeadlessRun.Run(options, start, output);
 
         var problem = DisplayCheck.Problem();

@@ -1,0 +1,60 @@
+namespace Plumora.Desktop.Art.Shapes;
+
+sealed class RotatedShape : Shape
+{
+    readonly Shape inner;
+    readonly float cx, cy, cos, sin;
+    readonly Bounds bounds;
+
+    public RotatedShape(Shape inner, float degrees, float cx, float cy)
+    {
+        this.inner = inner;
+        (this.cx, this.cy) = (cx, cy);
+        var a = degrees * MathF.PI / 180f;
+        (cos, sin) = (MathF.Cos(a), MathF.Sin(a));
+        var b = inner.Bounds;
+        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+        foreach (var (x, y) in new[] { (b.MinX, b.MinY), (b.MaxX, b.MinY), (b.MinX, b.MaxY), (b.MaxX, b.MaxY) })
+        {
+            float dx = x - cx, dy = y - cy;
+            float rx = cx + dx * cos - dy * sin, ry = cy + dx * sin + dy * cos;
+            minX = MathF.Min(minX, rx); maxX = MathF.Max(maxX, rx);
+            minY = MathF.Min(minY, ry); maxY = MathF.Max(maxY, ry);
+        }
+        bounds = new Bounds(minX, minY, maxX, maxY);
+    }
+
+    public override float Distance(float x, float y)
+    {
+        // Turn the point back by the angle and ask the upright shape.
+        float dx = x - cx, dy = y - cy;
+        return inner.Distance(cx + dx * cos + dy * sin, cy - dx * sin + dy * cos);
+    }
+
+    public override Bounds Bounds => bounds;
+}
+
+/// <summary>Only a band of the given width around the shape's outline.</summary>
+sealed class RingShape(Shape inner, float width) : Shape
+{
+    public override float Distance(float x, float y) => MathF.Abs(inner.Distance(x, y)) - width / 2;
+    public override Bounds Bounds => inner.Bounds.Inflate(width / 2);
+}
+
+/// <summary>The shape stretched about (cx, cy); distances are scaled by the smaller factor so edges stay soft enough.</summary>
+sealed class ScaledShape(Shape inner, float sx, float sy, float cx, float cy) : Shape
+{
+    public override float Distance(float x, float y)
+        => inner.Distance(cx + (x - cx) / sx, cy + (y - cy) / sy) * MathF.Min(MathF.Abs(sx), MathF.Abs(sy));
+
+    public override Bounds Bounds
+    {
+        get
+        {
+            var b = inner.Bounds;
+            float x0 = cx + (b.MinX - cx) * sx, x1 = cx + (b.MaxX - cx) * sx;
+            float y0 = cy + (b.MinY - cy) * sy, y1 = cy + (b.MaxY - cy) * sy;
+            return new Bounds(MathF.Min(x0, x1), MathF.Min(y0, y1), MathF.Max(x0, x1), MathF.Max(y0, y1));
+        }
+    }
+}
