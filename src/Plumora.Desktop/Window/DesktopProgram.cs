@@ -1,4 +1,5 @@
 using System.Numerics;
+using Plumora.Desktop.Art;
 using Plumora.Desktop.Gallery;
 using Plumora.Desktop.Rendering.TestScene;
 using Plumora.Game;
@@ -57,6 +58,8 @@ public static class DesktopProgram
             errors.WriteLine(problem);
             return 2;
         }
-        return new GameWindow(options, start, log, output).Run();
+        // The test scene shows only a few pictures; everything else paints the game's whole set up front.
+        var prepaint = options.RenderTest ? null : GamePictures.All();
+        return new GameWindow(options, start, log, output, prepaint).Run();
     }
 }
