@@ -56,9 +56,9 @@ public static class EffectPainters
             var wave = 0.5f + 0.5f * MathF.Cos(a * MathF.Tau);
             // Rays with soft edges, widening a touch outwards.
             var ray = Math.Clamp((wave - 0.45f) * 3.2f, 0f, 1f);
-            var fade = (1 - d) * (1 - d);
+            var fade = (1 - d) * MathF.Sqrt(1 - d);
             var glow = MathF.Exp(-d * d * 18f);
-            return warm.WithAlpha(Math.Clamp(ray * fade * 0.75f + glow * 0.8f, 0f, 1f));
+            return warm.WithAlpha(Math.Clamp(ray * fade * 0.8f + glow * 0.8f, 0f, 1f));
         }));
     }
 }

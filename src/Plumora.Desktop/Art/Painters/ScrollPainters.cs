@@ -10,7 +10,7 @@ public static class ScrollPainters
     {
         float w = c.Width, h = c.Height;
         var track = new RoundedRect(0.5f, 0.5f, w - 1, h - 1, MathF.Min(w / 2 - 0.5f, r.BorderOr(w / 2)));
-        c.Fill(track, ArtColor.Hex(0x1E3A5A, 0.35f));
+        c.Fill(track, ArtColor.Hex(0x1E3A5A, 0.55f));
         c.InnerShadow(track, w * 0.15f, w * 0.12f, w * 0.3f, ArtColor.Hex(0x0A1828, 0.45f));
         c.InnerShadow(track, -w * 0.08f, -w * 0.08f, w * 0.15f, ArtColor.White.WithAlpha(0.25f));
         c.Stroke(track, MathF.Max(1f, w * 0.04f), ArtColor.Hex(0x12283E, 0.45f));
