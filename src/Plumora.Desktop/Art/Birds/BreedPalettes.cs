@@ -73,7 +73,7 @@ public static class BreedPalettes
             Beak = Hex(0xFFD050), Glow = Hex(0xFFB040), GlowAmount = 0.3f, Iris = Hex(0x5A1A0A) },
 
         // 19 Lagoon: deep aqua with wave scales and a shimmering fan.
-        new() { Body = Hex(0x1FA6D8), Belly = Hex(0xBFF4FF), Wing = Hex(0x137FB8), WingTip = Hex(0x0A5A92), Tail = Hex(0x1484C0), TailTip = Hex(0x54E0E0),
+        new() { Body = Hex(0x1E8CE6), Belly = Hex(0xB8ECFF), Wing = Hex(0x136FC8), WingTip = Hex(0x0A4E9A), Tail = Hex(0x1476C8), TailTip = Hex(0x54E0E0),
             CrestKind = CrestKind.Curl, Crest = Hex(0x2ABCE8), Pattern = PatternKind.Scales, Accent = Hex(0x9AEFFF), TailKind = TailKind.Fan, WingKind = WingKind.Feathered,
             Sheen = Hex(0x4AF0D0), Glow = Hex(0x9AF8FF), GlowAmount = 0.3f, Iris = Hex(0x0C4A6E) },
         // 20 Saffron: golden with a cockatoo crest and long tail.
@@ -98,7 +98,7 @@ public static class BreedPalettes
             Sheen = Hex(0xE04A80), Glow = Hex(0xFFD878), GlowAmount = 0.5f, Beak = Hex(0xF2C450), Iris = Hex(0x7A1030), Lashes = true },
 
         // 25 Aurora: emerald shimmering into violet, with twinkles.
-        new() { Body = Hex(0x2ED49A), Belly = Hex(0xD8FFF0), Wing = Hex(0x18B08A), WingTip = Hex(0x8A5AF0), Tail = Hex(0x20B890), TailTip = Hex(0xB07AFF),
+        new() { Body = Hex(0x3CD270), Belly = Hex(0xE0FFE0), Wing = Hex(0x1FB060), WingTip = Hex(0x8A5AF0), Tail = Hex(0x22B868), TailTip = Hex(0xB07AFF),
             CrestKind = CrestKind.Plume, Crest = Hex(0x3AE0B0), Pattern = PatternKind.Sparkles, Accent = Hex(0xE8D8FF), TailKind = TailKind.Fan, WingKind = WingKind.Fancy,
             Sheen = Hex(0x9A7AFF), Glow = Hex(0xB8FFE8), GlowAmount = 0.7f, Iris = Hex(0x6A3AC0), Lashes = true },
         // 26 Monarch: orange and black royalty, masked, with a jewelled crown.
