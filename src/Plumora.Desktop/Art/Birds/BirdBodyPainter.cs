@@ -19,7 +19,7 @@ public static class BirdBodyPainter
         var body = Shape(f);
 
         if (p.GlowAmount > 0)
-            c.FillSoft(body.Grow(f.L(0.03f)), p.Glow.WithAlpha(0.55f * p.GlowAmount), f.L(0.2f));
+            c.FillSoft(body.Grow(f.L(0.05f)), p.Glow.WithAlpha(MathF.Min(1f, 0.8f * p.GlowAmount)), f.L(0.22f));
         BirdCrestPainter.Paint(c, f, p, outline);
 
         // A soft contact shade under the body keeps it from floating.
@@ -40,9 +40,20 @@ public static class BirdBodyPainter
         BirdFacePainter.Paint(c, f, entry, p, outline, inside);
         PaintFeet(c, f, p, outline);
 
+        if (p.GlowAmount >= 0.6f) Twinkles(c, f, p);
+
         // The shine of a plump, glossy bird.
         c.FillSoft(new Ellipse(f.X(-0.42f), f.Y(0.46f), f.L(0.17f), f.L(0.09f)).Rotate(-35, f.X(-0.42f), f.Y(0.46f)),
             ArtColor.White.WithAlpha(0.6f), f.L(0.07f));
+    }
+
+    /// <summary>A few twinkles floating round the head of the grandest breeds.</summary>
+    static void Twinkles(PixelCanvas c, UnitFrame f, BreedPalette p)
+    {
+        (float X, float Y, float R)[] places = [(-0.92f, 0.86f, 0.1f), (0.95f, 0.74f, 0.08f), (0.66f, 1.14f, 0.065f), (-0.6f, 1.16f, 0.055f)];
+        var count = p.GlowAmount >= 0.9f ? places.Length : 2;
+        for (int i = 0; i < count; i++)
+            BirdPatternPainter.Twinkle(c, f, places[i].X, places[i].Y, places[i].R, ArtColor.Lerp(ArtColor.White, p.Glow, 0.4f));
     }
 
     /// <summary>The body's outline: one soft blob, fuller towards the bottom.</summary>
