@@ -20,8 +20,7 @@ public static class GalleryDialog
         canvasGo.AddComponent<Canvas>().sortingOrder = 5;
         var root = canvasGo.transform;
 
-        var dim = Picture(world, "dim", root, GameSprites.Dim, new Vector2(520, 1330), new Vector2(560, 520), Color.FromHex(0x0A1420, 0.35f));
-        dim.type = ImageType.Simple;
+        Picture(world, "dim", root, GameSprites.Dim, new Vector2(520, 1330), new Vector2(560, 520), Color.FromHex(0x0A1420, 0.35f));
         var frame = Picture(world, "dialog", root, GameSprites.DialogFrame, new Vector2(560, 1360), new Vector2(480, 400), Color.white);
         frame.type = ImageType.Sliced;
         var rays = Picture(world, "rays", frame.transform, GameSprites.GlowRays, new Vector2(40, 20), new Vector2(400, 400), Color.white);

@@ -2,9 +2,7 @@ using System.Numerics;
 using Plumora.Engine.Core;
 using Plumora.Engine.Rendering;
 using Plumora.Engine.Scenes;
-using Plumora.Engine.UI;
 using Plumora.Game.scenes;
-using Image = Plumora.Engine.UI.Image;
 
 namespace Plumora.Desktop.Gallery;
 

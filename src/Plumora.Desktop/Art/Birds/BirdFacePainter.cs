@@ -1,4 +1,3 @@
-using System.Numerics;
 using Plumora.Desktop.Art.Paints;
 using Plumora.Desktop.Art.Shapes;
 using static Plumora.Desktop.Art.Birds.BirdGeometry;

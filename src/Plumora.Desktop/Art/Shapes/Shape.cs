@@ -24,8 +24,6 @@ public abstract class Shape
     public Shape Rotate(float degrees, float cx, float cy) => new RotatedShape(this, degrees, cx, cy);
     /// <summary>A band <paramref name="width"/> pixels wide centred on the outline.</summary>
     public Shape Ring(float width) => new RingShape(this, width);
-    /// <summary>Stretched by (sx, sy) about (cx, cy); a negative factor mirrors.</summary>
-    public Shape Scale(float sx, float sy, float cx, float cy) => new ScaledShape(this, sx, sy, cx, cy);
 }
 
 /// <summary>An axis-aligned box in image pixels.</summary>

@@ -1,5 +1,6 @@
 namespace Plumora.Desktop.Art.Shapes;
 
+/// <summary>The shape turned about a point; distances stay exact.</summary>
 sealed class RotatedShape : Shape
 {
     readonly Shape inner;
@@ -39,22 +40,4 @@ sealed class RingShape(Shape inner, float width) : Shape
 {
     public override float Distance(float x, float y) => MathF.Abs(inner.Distance(x, y)) - width / 2;
     public override Bounds Bounds => inner.Bounds.Inflate(width / 2);
-}
-
-/// <summary>The shape stretched about (cx, cy); distances are scaled by the smaller factor so edges stay soft enough.</summary>
-sealed class ScaledShape(Shape inner, float sx, float sy, float cx, float cy) : Shape
-{
-    public override float Distance(float x, float y)
-        => inner.Distance(cx + (x - cx) / sx, cy + (y - cy) / sy) * MathF.Min(MathF.Abs(sx), MathF.Abs(sy));
-
-    public override Bounds Bounds
-    {
-        get
-        {
-            var b = inner.Bounds;
-            float x0 = cx + (b.MinX - cx) * sx, x1 = cx + (b.MaxX - cx) * sx;
-            float y0 = cy + (b.MinY - cy) * sy, y1 = cy + (b.MaxY - cy) * sy;
-            return new Bounds(MathF.Min(x0, x1), MathF.Min(y0, y1), MathF.Max(x0, x1), MathF.Max(y0, y1));
-        }
-    }
 }
