@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Plumora.Engine.Rendering;
 using Raylib_cs;
@@ -35,17 +36,22 @@ public sealed class SpriteTextures : IDisposable
         return texture;
     }
 
+    /// <summary>How many pictures a prepaint made, and the milliseconds spent painting and uploading them.</summary>
+    public readonly record struct PrepaintResult(int Count, double PaintMilliseconds, double UploadMilliseconds);
+
     /// <summary>
     /// Paints the pictures not made yet all at once on every core and uploads them, so the frames
-    /// that first show them do not stall. Returns how many were painted.
+    /// that first show them do not stall.
     /// </summary>
-    public int Prepaint(IEnumerable<PaintRequest> requests)
+    public PrepaintResult Prepaint(IEnumerable<PaintRequest> requests)
     {
+        var start = Stopwatch.GetTimestamp();
         var todo = requests.DistinctBy(r => Key.Of(r)).Where(r => !textures.ContainsKey(Key.Of(r))).ToList();
         var pictures = PicturePainting.PaintAll(painters, todo);
+        var painted = Stopwatch.GetTimestamp();
         for (int i = 0; i < todo.Count; i++)
             textures[Key.Of(todo[i])] = Upload(pictures[i], todo[i].Width, todo[i].Height);
-        return todo.Count;
+        return new PrepaintResult(todo.Count, Stopwatch.GetElapsedTime(start, painted).TotalMilliseconds, Stopwatch.GetElapsedTime(painted).TotalMilliseconds);
     }
 
     /// <summary>The picture size for a sprite; borders scale with it so slicing still lines up.</summary>

@@ -61,10 +61,10 @@ public sealed class GameWindow
         var regular = FontSizes.Load(Path.Combine(fontDir, "DejaVuSans.ttf"), log);
         var bold = FontSizes.Load(Path.Combine(fontDir, "DejaVuSans-Bold.ttf"), log);
         var textures = new SpriteTextures(painters);
-        var paintStart = Stopwatch.GetTimestamp();
         var painted = textures.Prepaint(prepaint);
-        var paintMs = FrameStats.Milliseconds(paintStart, Stopwatch.GetTimestamp());
-        if (painted > 0) log.Info(string.Format(CultureInfo.InvariantCulture, "Painted {0} pictures in {1:0} ms.", painted, paintMs));
+        var artLine = string.Format(CultureInfo.InvariantCulture, "art: {0} pictures painted in {1:0} ms, uploaded in {2:0} ms, before the first frame",
+            painted.Count, painted.PaintMilliseconds, painted.UploadMilliseconds);
+        if (painted.Count > 0) log.Info(artLine);
         var view = new ViewTarget();
         var renderer = SceneRenderer.CreateDefault(new RenderContext(textures, regular, bold, log));
         var input = new InputFeeder();
@@ -161,7 +161,7 @@ public sealed class GameWindow
             Raylib.CloseWindow();
             if (options.Stats)
             {
-                if (painted > 0) output.WriteLine(string.Format(CultureInfo.InvariantCulture, "art: {0} pictures painted in {1:0} ms before the first frame", painted, paintMs));
+                if (painted.Count > 0) output.WriteLine(artLine);
                 PrintStats(frames, firstFrameMs, frameStats, updateStats, renderStats, allocated);
             }
         }
