@@ -1,3 +1,4 @@
+using Plumora.Desktop.Art.Birds;
 using Plumora.Desktop.Art.Painters;
 
 namespace Plumora.Desktop.Art;
@@ -21,5 +22,34 @@ public static class DefaultPainters
         p.Register("ui_star", StarPainter.Paint);
         p.Register("ui_coin", CoinPainter.Paint);
         p.Register("particle_soft", ParticlePainter.PaintSoft);
+        p.Register("ui_egg_icon", EggPainter.PaintIcon);
+        p.Register("ui_scroll_track", ScrollPainters.PaintTrack);
+        p.Register("ui_scroll_handle", ScrollPainters.PaintHandle);
+        p.Register("ui_dialog_frame", DialogFramePainter.Paint);
+        p.Register("ui_ribbon", RibbonPainter.Paint);
+        p.Register("ui_glow_rays", EffectPainters.PaintGlowRays);
+        p.Register("ui_dim", PlainPainter.Paint);
+        p.Register("ui_blocker", PlainPainter.Paint);
+
+        p.Register("nest", NestPainter.Paint);
+        p.Register("nest_outline", NestPainter.PaintOutline);
+        p.Register("tree_trunk", TrunkPainter.Paint);
+        p.Register("tree_branch_left", BranchPainter.PaintLeft);
+        p.Register("tree_branch_right", BranchPainter.PaintRight);
+        p.Register("tree_leaves", FoliagePainters.PaintLeaves);
+        p.Register("tree_crown", FoliagePainters.PaintCrown);
+        p.Register("tree_ground", FoliagePainters.PaintGround);
+        p.Register("lock_sign", LockSignPainter.Paint);
+        p.Register("egg", EggPainter.Paint);
+        p.Register("egg_cracked", EggPainter.PaintCracked);
+        p.Register("egg_ground_shadow", EffectPainters.PaintGroundShadow);
+        p.Register("egg_flash", EffectPainters.PaintFlash);
+        p.Register("label_plate", LabelPlatePainter.Paint);
+        p.Register("bird_badge", BadgePainter.Rose.Paint);
+        p.Register("magnet", MagnetPainter.Paint);
+        p.Register("hand", HandPainter.Paint);
+        p.Register("sparkle", EffectPainters.PaintSparkle);
+
+        BirdPainters.RegisterAll(p);
     }
 }

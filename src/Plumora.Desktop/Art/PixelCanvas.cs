@@ -35,11 +35,13 @@ public sealed class PixelCanvas
     }
 
     public void Fill(Shape shape, Paint paint, float opacity = 1f)
-        => Composite(shape.Bounds, paint, opacity, (x, y) => EdgeCoverage(shape.Distance(x, y)));
+        => Composite(shape.Bounds, paint, opacity, (x, y) => EdgeCoverage(shape.Distance(x, y)),
+            (x, y, margin) => Classify(shape.Distance(x, y), -0.5f, 0.5f, margin));
 
     /// <summary>A blurred fill: drop shadows and glows (<paramref name="blur"/> is the width of the soft edge).</summary>
     public void FillSoft(Shape shape, Paint paint, float blur, float opacity = 1f)
-        => Composite(shape.Bounds.Inflate(blur), paint, opacity, (x, y) => Smooth(shape.Distance(x, y), blur));
+        => Composite(shape.Bounds.Inflate(blur), paint, opacity, (x, y) => Smooth(shape.Distance(x, y), blur),
+            (x, y, margin) => Classify(shape.Distance(x, y), -blur / 2, blur / 2, margin));
 
     /// <summary>An outline of <paramref name="width"/> pixels just inside the shape's edge.</summary>
     public void Stroke(Shape shape, float width, Paint paint, float opacity = 1f)
@@ -47,12 +49,18 @@ public sealed class PixelCanvas
         {
             var d = shape.Distance(x, y);
             return EdgeCoverage(d) * (1f - EdgeCoverage(d + width));
+        }, (x, y, margin) =>
+        {
+            var d = shape.Distance(x, y);
+            if (d > 0.5f + margin || d < -width - 0.5f - margin) return Tile.Empty;
+            return d - margin > 0.5f - width && d + margin < -0.5f ? Tile.Full : Tile.Mixed;
         });
 
     /// <summary>Shade inside the shape along the edges facing away from (dx, dy), as if the surface were sunk in.</summary>
     public void InnerShadow(Shape shape, float dx, float dy, float blur, ArtColor color)
         => Composite(shape.Bounds, color, 1f, (x, y) =>
-            EdgeCoverage(shape.Distance(x, y)) * (1f - Smooth(shape.Distance(x - dx, y - dy), blur)));
+            EdgeCoverage(shape.Distance(x, y)) * (1f - Smooth(shape.Distance(x - dx, y - dy), blur)),
+            (x, y, margin) => shape.Distance(x, y) > 0.5f + margin || shape.Distance(x - dx, y - dy) < -blur / 2 - margin ? Tile.Empty : Tile.Mixed);
 
     /// <summary>The straight-alpha colour of a pixel.</summary>
     public ArtColor Get(int x, int y)
@@ -62,36 +70,58 @@ public sealed class PixelCanvas
         return a <= 0 ? ArtColor.Transparent : new ArtColor(px[i] / a, px[i + 1] / a, px[i + 2] / a, a);
     }
 
-    void Composite(Bounds area, Paint paint, float opacity, Func<float, float, float> coverage)
+    /// <summary>What a whole tile of pixels gets from a shape: nothing, everything, or a per-pixel look.</summary>
+    enum Tile { Empty, Full, Mixed }
+
+    // Pixels are visited in square tiles; one distance at a tile's centre settles tiles far from any edge.
+    const int TileSize = 8;
+    // Half a tile's diagonal, with room for distances that are estimates rather than exact.
+    static readonly float TileMargin = TileSize * 0.7072f * 1.5f + 1f;
+
+    static Tile Classify(float distance, float fullBelow, float emptyAbove, float margin)
+        => distance > emptyAbove + margin ? Tile.Empty : distance < fullBelow - margin ? Tile.Full : Tile.Mixed;
+
+    void Composite(Bounds area, Paint paint, float opacity, Func<float, float, float> coverage, Func<float, float, float, Tile> tile)
     {
         var b = area.Intersect(new Bounds(0, 0, Width, Height));
         int x0 = Math.Max(0, (int)MathF.Floor(b.MinX)), y0 = Math.Max(0, (int)MathF.Floor(b.MinY));
         int x1 = Math.Min(Width, (int)MathF.Ceiling(b.MaxX)), y1 = Math.Min(Height, (int)MathF.Ceiling(b.MaxY));
         if (x1 <= x0 || y1 <= y0) return;
-        // Rows are independent, so big areas (the sky) are painted on all cores.
+        int rows = (y1 - y0 + TileSize - 1) / TileSize;
+        // Tile rows are independent, so big areas (the sky) are painted on all cores.
         if ((long)(x1 - x0) * (y1 - y0) >= 1 << 16)
-            Parallel.For(y0, y1, y => Row(y, x0, x1, paint, opacity, coverage));
+            Parallel.For(0, rows, r => TileRow(y0 + r * TileSize, x0, x1, y1, paint, opacity, coverage, tile));
         else
-            for (int y = y0; y < y1; y++) Row(y, x0, x1, paint, opacity, coverage);
+            for (int r = 0; r < rows; r++) TileRow(y0 + r * TileSize, x0, x1, y1, paint, opacity, coverage, tile);
     }
 
-    void Row(int y, int x0, int x1, Paint paint, float opacity, Func<float, float, float> coverage)
+    void TileRow(int ty, int x0, int x1, int y1, Paint paint, float opacity, Func<float, float, float> coverage, Func<float, float, float, Tile> tile)
     {
-        float cy = y + 0.5f;
-        for (int x = x0; x < x1; x++)
+        int tyEnd = Math.Min(y1, ty + TileSize);
+        for (int tx = x0; tx < x1; tx += TileSize)
         {
-            float cx = x + 0.5f;
-            var cov = coverage(cx, cy) * opacity;
-            if (cov <= 0) continue;
-            var c = paint.At(cx, cy);
-            var sa = c.A * cov;
-            if (sa <= 0) continue;
-            var i = (y * Width + x) * 4;
-            var keep = 1f - sa;
-            px[i] = c.R * sa + px[i] * keep;
-            px[i + 1] = c.G * sa + px[i + 1] * keep;
-            px[i + 2] = c.B * sa + px[i + 2] * keep;
-            px[i + 3] = sa + px[i + 3] * keep;
+            int txEnd = Math.Min(x1, tx + TileSize);
+            var kind = tile((tx + txEnd) * 0.5f, (ty + tyEnd) * 0.5f, TileMargin);
+            if (kind == Tile.Empty) continue;
+            for (int y = ty; y < tyEnd; y++)
+            {
+                float cy = y + 0.5f;
+                for (int x = tx; x < txEnd; x++)
+                {
+                    float cx = x + 0.5f;
+                    var cov = (kind == Tile.Full ? 1f : coverage(cx, cy)) * opacity;
+                    if (cov <= 0) continue;
+                    var c = paint.At(cx, cy);
+                    var sa = c.A * cov;
+                    if (sa <= 0) continue;
+                    var i = (y * Width + x) * 4;
+                    var keep = 1f - sa;
+                    px[i] = c.R * sa + px[i] * keep;
+                    px[i + 1] = c.G * sa + px[i + 1] * keep;
+                    px[i + 2] = c.B * sa + px[i + 2] * keep;
+                    px[i + 3] = sa + px[i + 3] * keep;
+                }
+            }
         }
     }
 

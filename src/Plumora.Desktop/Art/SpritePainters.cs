@@ -2,7 +2,8 @@ namespace Plumora.Desktop.Art;
 
 /// <summary>
 /// The painters by sprite name. Names without a painter get a neutral rounded tile and one
-/// log line each, so a missing picture shows up without stopping the game.
+/// log line each, so a missing picture shows up without stopping the game. Pictures may be
+/// painted on several threads at once.
 /// </summary>
 public sealed class SpritePainters
 {
@@ -10,7 +11,7 @@ public sealed class SpritePainters
     readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
     readonly Action<string> log;
 
-    public SpritePainters(Action<string> log) => this.log = log;
+    public SpritePainters(Action<string> log) => this.log = message => { lock (reportedMissing) log(message); };
 
     /// <summary>All the game's painters.</summary>
     public static SpritePainters CreateDefault(Action<string> log)
@@ -43,8 +44,12 @@ public sealed class SpritePainters
                 canvas = new PixelCanvas(request.Width, request.Height);
             }
         }
-        else if (reportedMissing.Add(request.Name))
-            log($"No painter for sprite '{request.Name}'; drawing a plain tile.");
+        else
+        {
+            bool first;
+            lock (reportedMissing) first = reportedMissing.Add(request.Name);
+            if (first) log($"No painter for sprite '{request.Name}'; drawing a plain tile.");
+        }
         Painters.FallbackPainter.Paint(canvas, request);
         return canvas;
     }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Plumora.Engine.Rendering;
 using Raylib_cs;
@@ -12,7 +13,10 @@ public sealed class SpriteTextures : IDisposable
 {
     public const int MaxSide = 2048;
 
-    readonly record struct Key(string Name, int Width, int Height, Vector4 Border);
+    readonly record struct Key(string Name, int Width, int Height, Vector4 Border)
+    {
+        public static Key Of(in PaintRequest r) => new(r.Name, r.Width, r.Height, r.Border);
+    }
 
     readonly SpritePainters painters;
     readonly Dictionary<Key, Texture2D> textures = new();
@@ -25,11 +29,29 @@ public sealed class SpriteTextures : IDisposable
     public Texture2D Get(Sprite sprite, float pixelsPerUnit)
     {
         var request = RequestFor(sprite, pixelsPerUnit);
-        var key = new Key(request.Name, request.Width, request.Height, request.Border);
+        var key = Key.Of(request);
         if (textures.TryGetValue(key, out var texture)) return texture;
-        texture = Upload(painters.Paint(request));
+        texture = Upload(painters.Paint(request).ToRgba8(), request.Width, request.Height);
         textures[key] = texture;
         return texture;
+    }
+
+    /// <summary>How many pictures a prepaint made, and the milliseconds spent painting and uploading them.</summary>
+    public readonly record struct PrepaintResult(int Count, double PaintMilliseconds, double UploadMilliseconds);
+
+    /// <summary>
+    /// Paints the pictures not made yet all at once on every core and uploads them, so the frames
+    /// that first show them do not stall.
+    /// </summary>
+    public PrepaintResult Prepaint(IEnumerable<PaintRequest> requests)
+    {
+        var start = Stopwatch.GetTimestamp();
+        var todo = requests.DistinctBy(r => Key.Of(r)).Where(r => !textures.ContainsKey(Key.Of(r))).ToList();
+        var pictures = PicturePainting.PaintAll(painters, todo);
+        var painted = Stopwatch.GetTimestamp();
+        for (int i = 0; i < todo.Count; i++)
+            textures[Key.Of(todo[i])] = Upload(pictures[i], todo[i].Width, todo[i].Height);
+        return new PrepaintResult(todo.Count, Stopwatch.GetElapsedTime(start, painted).TotalMilliseconds, Stopwatch.GetElapsedTime(painted).TotalMilliseconds);
     }
 
     /// <summary>The picture size for a sprite; borders scale with it so slicing still lines up.</summary>
@@ -46,17 +68,16 @@ public sealed class SpriteTextures : IDisposable
 
     static int Side(float pixels) => float.IsFinite(pixels) ? Math.Clamp((int)MathF.Ceiling(pixels), 4, MaxSide) : 4;
 
-    static unsafe Texture2D Upload(PixelCanvas canvas)
+    static unsafe Texture2D Upload(byte[] bytes, int width, int height)
     {
-        var bytes = canvas.ToRgba8();
         Texture2D texture;
         fixed (byte* data = bytes)
         {
             var image = new Image
             {
                 Data = data,
-                Width = canvas.Width,
-                Height = canvas.Height,
+                Width = width,
+                Height = height,
                 Mipmaps = 1,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };

@@ -54,14 +54,18 @@ public sealed class RenderContext
     }
 
     /// <summary>Picture pixels per world unit: twice what the camera shows at the reference view.</summary>
-    public float WorldPixelsPerUnit
-        => Camera == null || Camera.viewHeight <= 0 ? 96f : ArtStyle.Supersample * ArtStyle.ReferenceViewHeight / Camera.viewHeight;
+    public float WorldPixelsPerUnit => WorldPixelsPerUnitFor(Camera?.viewHeight ?? 0);
+
+    /// <summary>Picture pixels per world unit for a camera that sees <paramref name="viewHeight"/> units from top to bottom.</summary>
+    public static float WorldPixelsPerUnitFor(float viewHeight)
+        => viewHeight > 0 ? ArtStyle.Supersample * ArtStyle.ReferenceViewHeight / viewHeight : 96f;
 
     /// <summary>Picture pixels per canvas unit: twice the canvas scale at the reference view.</summary>
-    public static float UiPixelsPerUnit(Plumora.Engine.UI.Canvas canvas)
+    public static float UiPixelsPerUnit(Plumora.Engine.UI.Canvas canvas) => UiPixelsPerUnitFor(canvas.referenceResolution);
+
+    public static float UiPixelsPerUnitFor(Vector2 referenceResolution)
     {
-        var r = canvas.referenceResolution;
-        var scale = MathF.Min(ArtStyle.ReferenceViewWidth / r.X, ArtStyle.ReferenceViewHeight / r.Y);
+        var scale = MathF.Min(ArtStyle.ReferenceViewWidth / referenceResolution.X, ArtStyle.ReferenceViewHeight / referenceResolution.Y);
         return ArtStyle.Supersample * scale;
     }
 

@@ -18,7 +18,7 @@ public sealed class SceneRenderer
 
     public RenderContext Context { get; }
 
-    /// <summary>Sprites, world text and particles in the world; images and texts in the UI.</summary>
+    /// <summary>Sprites, world text and particles in the world; images, texts and particles in the UI.</summary>
     public static SceneRenderer CreateDefault(RenderContext context)
     {
         var r = new SceneRenderer(context);
@@ -27,11 +27,13 @@ public sealed class SceneRenderer
         r.AddWorldPass(new ParticleDrawPass());
         r.AddUiPass(new ImageDrawPass());
         r.AddUiPass(new TextDrawPass());
+        r.AddUiPass(new UiParticleDrawPass());
         return r;
     }
 
     public void AddWorldPass(IWorldDrawPass pass) => world.Add(pass);
     public void AddUiPass(IUiDrawPass pass) => ui.Add(pass);
+    public void AddUiPass(IUiComponentPass pass) => ui.Add(pass);
 
     /// <summary>Draws the whole view; the caller has set the render target (view pixels, origin top-left).</summary>
     public void Render(World scene)

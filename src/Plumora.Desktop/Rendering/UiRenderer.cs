@@ -9,16 +9,19 @@ namespace Plumora.Desktop.Rendering;
 /// Screen-space UI: canvases by sorting order, each drawn depth-first in hierarchy order. A
 /// graphic's colour is multiplied by the tint of the button that targets it and by the alpha of
 /// every canvas group above it. Below a <see cref="RectMask2D"/> drawing is clipped to the
-/// mask's rectangle, and to the overlap of all masks when they nest.
+/// mask's rectangle, and to the overlap of all masks when they nest. Components that are not
+/// graphics but draw in the UI (particle systems) take their turn in the same order.
 /// </summary>
 public sealed class UiRenderer
 {
     readonly Dictionary<Type, IUiDrawPass> passes = new();
+    readonly Dictionary<Type, IUiComponentPass> componentPasses = new();
     readonly List<Canvas> canvases = new();
     readonly Dictionary<Graphic, Color> buttonTints = new(ReferenceEqualityComparer.Instance);
     readonly Vector3[] corners = new Vector3[4];
 
     public void Add(IUiDrawPass pass) => passes[pass.GraphicType] = pass;
+    public void Add(IUiComponentPass pass) => componentPasses[pass.ComponentType] = pass;
 
     public void Render(World world, RenderContext context)
     {
@@ -34,7 +37,7 @@ public sealed class UiRenderer
             var ppu = RenderContext.UiPixelsPerUnit(canvas);
             buttonTints.Clear();
             CollectButtonTints(canvas.transform);
-            Visit(canvas.transform, 1f, ppu, context, null);
+            Visit(canvas.transform, 1f, ppu, canvas.scaleFactor, context, null);
         }
     }
 
@@ -61,7 +64,7 @@ public sealed class UiRenderer
         for (int i = 0; i < t.childCount; i++) CollectButtonTints(t.GetChild(i));
     }
 
-    void Visit(Transform t, float groupAlpha, float ppu, RenderContext context, ScissorRect? clip)
+    void Visit(Transform t, float groupAlpha, float ppu, float canvasScale, RenderContext context, ScissorRect? clip)
     {
         var go = t.gameObject;
         if (!go.activeInHierarchy) return;
@@ -87,12 +90,13 @@ public sealed class UiRenderer
             Raylib_cs.Raylib.BeginScissorMode(inner.X, inner.Y, inner.Width, inner.Height);
         }
 
-        if (t is RectTransform rt)
+        var rt = t as RectTransform;
+        for (int i = 0; i < components.Count; i++)
         {
-            for (int i = 0; i < components.Count; i++)
+            var component = components[i];
+            if (component is Graphic { enabled: true } g)
             {
-                if (components[i] is not Graphic { enabled: true } g) continue;
-                if (!passes.TryGetValue(g.GetType(), out var pass)) continue;
+                if (rt == null || !passes.TryGetValue(g.GetType(), out var pass)) continue;
                 var tint = buttonTints.TryGetValue(g, out var bt) ? bt : Color.white;
                 tint = tint with { a = tint.a * groupAlpha };
                 rt.GetWorldCorners(corners);
@@ -101,8 +105,13 @@ public sealed class UiRenderer
                 try { pass.Draw(g, new UiDrawState(quad, size.X, size.Y, tint, ppu), context); }
                 catch (Exception e) { context.ReportOnce(g.GetType().Name + ":" + e.GetType().Name, $"Drawing {g} failed.", e); }
             }
+            else if (componentPasses.TryGetValue(component.GetType(), out var componentPass))
+            {
+                try { componentPass.Draw(component, new UiComponentState(groupAlpha, ppu, canvasScale), context); }
+                catch (Exception e) { context.ReportOnce(component.GetType().Name + ":" + e.GetType().Name, $"Drawing {component} failed.", e); }
+            }
         }
-        for (int i = 0; i < t.childCount; i++) Visit(t.GetChild(i), groupAlpha, ppu, context, clip);
+        for (int i = 0; i < t.childCount; i++) Visit(t.GetChild(i), groupAlpha, ppu, canvasScale, context, clip);
 
         if (clipsHere)
         {

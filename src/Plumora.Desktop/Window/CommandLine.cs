@@ -1,4 +1,5 @@
 using System.Globalization;
+using Plumora.Desktop.Gallery;
 
 namespace Plumora.Desktop.Window;
 
@@ -20,7 +21,14 @@ public static class CommandLine
           --uncapped             no VSync and no frame cap (for measuring)
           --render-test          show the renderer's test scene instead of the game
                                  (sprites, world text, particles, masked and faded UI)
+          --gallery FILE.png     show all 30 breeds assembled in a grid, save the view to
+                                 FILE.png and exit (checking the bird art)
+          --gallery-world FILE.png
+                                 the same for the tree, nests, eggs, props and dialog pieces
         """;
+
+    /// <summary>Frames a gallery runs before its screenshot when --frames does not say.</summary>
+    public const int GalleryFrames = 3;
 
     /// <summary>Parses <paramref name="args"/>; on failure returns null and says why in <paramref name="error"/>.</summary>
     public static DesktopOptions? TryParse(IReadOnlyList<string> args, out string? error)
@@ -62,6 +70,11 @@ public static class CommandLine
                 case "--render-test":
                     o = o with { RenderTest = true };
                     break;
+                case "--gallery" or "--gallery-world":
+                    var picture = Value();
+                    if (picture == null) { error = $"{arg} needs a file name."; return null; }
+                    o = o with { Gallery = arg == "--gallery" ? GalleryPage.Birds : GalleryPage.World, ScreenshotPath = picture };
+                    break;
                 case "--data-dir":
                     var dir = Value();
                     if (dir == null) { error = "--data-dir needs a folder."; return null; }
@@ -90,6 +103,13 @@ public static class CommandLine
             }
         }
 
+        if (o.Gallery != null)
+        {
+            if (o.Headless) { error = "--gallery needs a window; drop --headless."; return null; }
+            if (o.RenderTest) { error = "--gallery and --render-test each show their own scene; pick one."; return null; }
+            // A few frames: the first paints every picture, the next ones show them settled.
+            if (o.Frames == 0) o = o with { Frames = GalleryFrames };
+        }
         if (o.Headless && o.Frames == 0) { error = "--headless needs --frames N."; return null; }
         if (o.Headless && o.ScreenshotPath != null) { error = "--screenshot needs a window; drop --headless."; return null; }
         if (o.ScreenshotPath != null && o.Frames == 0) { error = "--screenshot needs --frames N."; return null; }

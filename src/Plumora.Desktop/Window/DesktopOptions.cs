@@ -1,3 +1,5 @@
+using Plumora.Desktop.Gallery;
+
 namespace Plumora.Desktop.Window;
 
 /// <summary>What the command line asked the desktop program to do.</summary>
@@ -18,4 +20,6 @@ public sealed record DesktopOptions
     public bool Uncapped { get; init; }
     /// <summary>Run the renderer's built-in test scene instead of the game.</summary>
     public bool RenderTest { get; init; }
+    /// <summary>Show an art gallery instead of the game (its screenshot goes to <see cref="ScreenshotPath"/>).</summary>
+    public GalleryPage? Gallery { get; init; }
 }

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Plumora.Desktop.Art;
+using Plumora.Desktop.Gallery;
 using Plumora.Desktop.Rendering.TestScene;
 using Plumora.Game;
 using Plumora.Platform.Logging;
@@ -41,9 +43,13 @@ public static class DesktopProgram
 
         using var gameLog = new ConsoleFileLog(folder, new SystemClock());
         var log = new EngineLogAdapter(gameLog);
-        Func<Vector2, IWindowSession> start = options.RenderTest
-            ? size => SceneSession.Start(RenderTestScene.Name, RenderTestScene.Build, log, size, RenderTestScene.RandomSeed)
-            : size => GameSession.Start(dataDirectory, gameLog, size);
+        Func<Vector2, IWindowSession> start = options switch
+        {
+            { Gallery: GalleryPage.Birds } => size => SceneSession.Start(BirdGallery.Name, BirdGallery.Build, log, size),
+            { Gallery: GalleryPage.World } => size => SceneSession.Start(WorldGallery.Name, WorldGallery.Build, log, size),
+            { RenderTest: true } => size => SceneSession.Start(RenderTestScene.Name, RenderTestScene.Build, log, size, RenderTestScene.RandomSeed),
+            _ => size => GameSession.Start(dataDirectory, gameLog, size),
+        };
         if (options.Headless) return HeadlessRun.Run(options, start, output);
 
         var problem = DisplayCheck.Problem();
@@ -52,6 +58,8 @@ public static class DesktopProgram
             errors.WriteLine(problem);
             return 2;
         }
-        return new GameWindow(options, start, log, output).Run();
+        // The test scene shows only a few pictures; everything else paints the game's whole set up front.
+        var prepaint = options.RenderTest ? null : GamePictures.All();
+        return new GameWindow(options, start, log, output, prepaint).Run();
     }
 }

@@ -25,14 +25,18 @@ public sealed class GameWindow
     readonly Func<Vector2, IWindowSession> startSession;
     readonly IEngineLog log;
     readonly TextWriter output;
+    readonly IReadOnlyList<PaintRequest> prepaint;
 
     /// <param name="startSession">Starts what the window runs, given the first view size (the game, or a test scene).</param>
-    public GameWindow(DesktopOptions options, Func<Vector2, IWindowSession> startSession, IEngineLog log, TextWriter output)
+    /// <param name="prepaint">Pictures painted on all cores before the first frame (the rest are painted when first drawn).</param>
+    public GameWindow(DesktopOptions options, Func<Vector2, IWindowSession> startSession, IEngineLog log, TextWriter output,
+        IReadOnlyList<PaintRequest>? prepaint = null)
     {
         this.options = options;
         this.startSession = startSession;
         this.log = log;
         this.output = output;
+        this.prepaint = prepaint ?? Array.Empty<PaintRequest>();
     }
 
     public int Run()
@@ -57,6 +61,10 @@ public sealed class GameWindow
         var regular = FontSizes.Load(Path.Combine(fontDir, "DejaVuSans.ttf"), log);
         var bold = FontSizes.Load(Path.Combine(fontDir, "DejaVuSans-Bold.ttf"), log);
         var textures = new SpriteTextures(painters);
+        var painted = textures.Prepaint(prepaint);
+        var artLine = string.Format(CultureInfo.InvariantCulture, "art: {0} pictures painted in {1:0} ms, uploaded in {2:0} ms, before the first frame",
+            painted.Count, painted.PaintMilliseconds, painted.UploadMilliseconds);
+        if (painted.Count > 0) log.Info(artLine);
         var view = new ViewTarget();
         var renderer = SceneRenderer.CreateDefault(new RenderContext(textures, regular, bold, log));
         var input = new InputFeeder();
@@ -151,7 +159,11 @@ public sealed class GameWindow
             regular.Dispose();
             bold.Dispose();
             Raylib.CloseWindow();
-            if (options.Stats) PrintStats(frames, firstFrameMs, frameStats, updateStats, renderStats, allocated);
+            if (options.Stats)
+            {
+                if (painted.Count > 0) output.WriteLine(artLine);
+                PrintStats(frames, firstFrameMs, frameStats, updateStats, renderStats, allocated);
+            }
         }
         return exitCode;
     }

@@ -9,10 +9,12 @@ namespace Plumora.Game.scenes;
 /// </summary>
 public static class BirdSprites
 {
-    public static readonly Vector2 BodySize = new(2.2f, 2.0f);
-    public static readonly Vector2 WingSize = new(1.0f, 1.1f);
-    public static readonly Vector2 EyeSize = new(1.1f, 0.6f);
-    public static readonly Vector2 TailSize = new(1.2f, 1.0f);
+    // The body picture leaves room above the round body for crests and below it for the feet.
+    public static readonly Vector2 BodySize = new(2.2f, 2.4f);
+    public static readonly Vector2 BodyPivot = new(0.5f, 0.45f);
+    public static readonly Vector2 WingSize = new(1.0f, 1.25f);
+    public static readonly Vector2 EyeSize = new(1.2f, 0.7f);
+    public static readonly Vector2 TailSize = new(2.4f, 1.4f);
 
     public static readonly string[] Parts = { "body", "wing_left", "wing_right", "eye", "tail" };
 
@@ -25,10 +27,14 @@ public static class BirdSprites
         return all;
     }
 
-    public static readonly Sprite[] Bodies = Make("body", BodySize);
-    // Wings hang from their shoulder: the left wing's pivot is its right edge, and the other way round.
-    public static readonly Sprite[] LeftWings = Make("wing_left", WingSize, new Vector2(0.85f, 0.7f));
-    public static readonly Sprite[] RightWings = Make("wing_right", WingSize, new Vector2(0.15f, 0.7f));
+    public static readonly Sprite[] Bodies = Make("body", BodySize, BodyPivot);
+    // Wings hang from their shoulder: the left wing's pivot is near its top-right corner, the right one's mirrored.
+    public static readonly Vector2 LeftWingPivot = new(0.82f, 0.8f);
+    public static readonly Vector2 RightWingPivot = new(0.18f, 0.8f);
+    public static readonly Sprite[] LeftWings = Make("wing_left", WingSize, LeftWingPivot);
+    public static readonly Sprite[] RightWings = Make("wing_right", WingSize, RightWingPivot);
     public static readonly Sprite[] Eyes = Make("eye", EyeSize);
-    public static readonly Sprite[] Tails = Make("tail", TailSize, new Vector2(0.5f, 0.9f));
+    // The tail hangs from its root under the body's middle.
+    public static readonly Vector2 TailPivot = new(0.5f, 0.93f);
+    public static readonly Sprite[] Tails = Make("tail", TailSize, TailPivot);
 }

@@ -4,7 +4,8 @@ namespace Plumora.Game.scenes;
 
 /// <summary>
 /// The 30 breeds in scene entry order (entry n paints with the "bird_*_NN" pictures), and the
-/// display order the catalog applies to them. Part positions are local to the body.
+/// display order the catalog applies to them. Part positions are local to the body, in world
+/// units at body scale 1; later breeds are drawn larger.
 /// </summary>
 public static class BreedTable
 {
@@ -18,7 +19,16 @@ public static class BreedTable
         "Orchid", "Thistle", "Comet", "Velvet", "Aurora", "Monarch", "Nebula", "Blaze", "Zephyr", "Celestia",
     };
 
+    // Plume dozes with its eyes shut and Monarch wears a mask; both have their faces painted on the body.
     static readonly HashSet<int> NoEyeEntries = new() { 13, 26 };
+
+    /// <summary>Where the wings hang from: just inside the body's rim at its widest.</summary>
+    public static readonly Vector3 LeftShoulder = new(-0.72f, 0.02f, -0.01f);
+    public static readonly Vector3 RightShoulder = new(0.72f, 0.02f, -0.01f);
+    /// <summary>The centre of the pair of eyes, on the upper half of the face.</summary>
+    public static readonly Vector3 EyeCentre = new(0f, 0.24f, -0.02f);
+    /// <summary>The root of the tail, behind the lower body.</summary>
+    public static readonly Vector3 TailRoot = new(0f, -0.55f, 0.01f);
 
     public static readonly BreedLook[] Rows = Build();
 
@@ -27,15 +37,16 @@ public static class BreedTable
         var rows = new BreedLook[Names.Length];
         for (int i = 0; i < rows.Length; i++)
         {
-            float s = 0.82f + 0.012f * i;
+            // From a small chick to a grand bird a good deal larger.
+            float s = 0.80f + 0.013f * i;
             rows[i] = new BreedLook(
                 Names[i],
-                LeftWing: new Vector3(-0.92f, 0.05f, -0.01f),
-                RightWing: new Vector3(0.92f, 0.05f, -0.01f),
-                Eye: new Vector3(0f, 0.3f, -0.02f),
-                Tail: new Vector3(0f, -0.7f, 0.01f),
+                LeftWing: LeftShoulder,
+                RightWing: RightShoulder,
+                Eye: EyeCentre,
+                Tail: TailRoot,
                 BodySize: new Vector3(s, s, 1f),
-                ColliderSize: new Vector2(2.0f * s, 1.8f * s),
+                ColliderSize: new Vector2(2.0f * s, 1.9f * s),
                 NoEye: NoEyeEntries.Contains(i + 1));
         }
         return rows;

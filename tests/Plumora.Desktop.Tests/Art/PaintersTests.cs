@@ -2,6 +2,7 @@ using System.Numerics;
 using Plumora.Desktop.Art;
 using Plumora.Desktop.Art.Painters;
 using Plumora.Engine.Rendering;
+using Plumora.Game.scenes;
 
 namespace Plumora.Desktop.Tests.Art;
 
@@ -16,6 +17,7 @@ public sealed class PaintersTests
     {
         "ui_panel", "ui_bar_back", "ui_bar_fill", "ui_button_green", "ui_button_orange", "ui_button_blue",
         "ui_button_grey", "ui_badge", "ui_level_badge", "ui_level_badge_next", "ui_star", "ui_coin",
+        "ui_egg_icon", "ui_scroll_track", "ui_scroll_handle", "ui_dialog_frame", "ui_ribbon", "label_plate", "bird_badge",
     };
 
     [Theory]
@@ -96,11 +98,25 @@ public sealed class PaintersTests
     [Fact]
     public void Every_picture_the_game_names_has_a_painter()
     {
-        var used = typeof(Plumora.Game.scenes.GameSprites)
+        var birds = new[] { BirdSprites.Bodies, BirdSprites.LeftWings, BirdSprites.RightWings, BirdSprites.Eyes, BirdSprites.Tails };
+        var used = typeof(GameSprites)
             .GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static)
-            .Select(f => f.GetValue(null)).OfType<Plumora.Engine.Rendering.Sprite>()
+            .Select(f => f.GetValue(null)).OfType<Sprite>()
+            .Concat(birds.SelectMany(parts => parts))
             .Select(s => s.name).ToList();
-        Assert.NotEmpty(used);
+        Assert.Equal(36 + 5 * 30, used.Count);
         Assert.Empty(used.Except(painters.Names));
+    }
+
+    [Fact]
+    public void Every_painter_fills_odd_and_tiny_sizes_without_failing()
+    {
+        foreach (var name in painters.Names.ToList())
+            foreach (var (w, h, ppu) in new[] { (4, 4, 2f), (37, 11, 9f), (9, 61, 5f) })
+            {
+                var c = painters.Paint(new PaintRequest(name, w, h, ppu, new Vector4(MathF.Min(w, h) / 4f)));
+                Assert.Equal((w, h), (c.Width, c.Height));
+            }
+        Assert.True(log.Count == 0, string.Join("\n", log));
     }
 }

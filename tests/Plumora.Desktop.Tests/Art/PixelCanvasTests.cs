@@ -74,4 +74,26 @@ public sealed class PixelCanvasTests
         Assert.Equal(10f, new RoundedRect(0, 0, 10, 10, 0).Distance(20, 5), 3);
         Assert.Equal(-2f, new Ellipse(0, 0, 10, 4).Distance(0, 2), 2);
     }
+
+    [Fact]
+    public void Big_shapes_painted_tile_by_tile_come_out_exactly_as_their_edges_say_pixel_by_pixel()
+    {
+        // Tiles far from an edge are settled by one distance; every pixel must still match its own coverage.
+        Shape shape = new Ellipse(150, 90, 140, 40).Rotate(25, 150, 90).SmoothUnion(new Circle(60, 150, 45), 20).Subtract(new Circle(170, 80, 20));
+        var fill = new PixelCanvas(300, 200);
+        fill.Fill(shape, ArtColor.White);
+        var soft = new PixelCanvas(300, 200);
+        soft.FillSoft(shape, ArtColor.White, 12);
+        var stroke = new PixelCanvas(300, 200);
+        stroke.Stroke(shape, 6, ArtColor.White);
+        for (int y = 0; y < 200; y++)
+            for (int x = 0; x < 300; x++)
+            {
+                var d = shape.Distance(x + 0.5f, y + 0.5f);
+                Assert.Equal(PixelCanvas.EdgeCoverage(d), fill.Get(x, y).A, 4);
+                var t = Math.Clamp(0.5f - d / 12f, 0f, 1f);
+                Assert.Equal(t * t * (3 - 2 * t), soft.Get(x, y).A, 4);
+                Assert.Equal(PixelCanvas.EdgeCoverage(d) * (1 - PixelCanvas.EdgeCoverage(d + 6)), stroke.Get(x, y).A, 4);
+            }
+    }
 }

@@ -157,4 +157,27 @@ public sealed class RenderTestWindowTests(RenderTestRun run) : IClassFixture<Ren
         Assert.InRange(g, (bg.G + 240) / 2 - 20, (bg.G + 255) / 2 + 12);
         Assert.InRange(b, (bg.B + 240) / 2 - 20, (bg.B + 255) / 2 + 12);
     }
+
+    [WindowFact]
+    public void Ui_sparkles_show_round_their_emitter_in_the_canvas_and_not_on_the_box_drawn_after_them()
+    {
+        using var shot = Open();
+        // Canvas units to view pixels: half size, y flipped.
+        var centre = new Vector2(RenderTestUi.SparklesAt.X * 0.5f, ViewH - RenderTestUi.SparklesAt.Y * 0.5f);
+        var reach = RenderTestUi.SparklesReach * 0.5f + 3;
+        var cover = shot.Elements.Single(e => e.Name == RenderTestUi.SparkleCoverName);
+        bool Violet((int R, int G, int B) p) => p.B > 140 && p.R > 90 && p.G < p.R - 30 && p.B > p.G + 60;
+        int inside = 0, onCover = 0, elsewhere = 0;
+        for (int y = WorldBottom; y < ViewH; y++)
+            for (int x = 0; x < ViewW; x++)
+            {
+                if (!Violet(shot.Pixel(x, y))) continue;
+                if (x >= cover.X + 1 && x < cover.X + cover.W - 1 && y >= cover.Y + 1 && y < cover.Y + cover.H - 1) onCover++;
+                else if (Vector2.Distance(new Vector2(x, y), centre) <= reach) inside++;
+                else elsewhere++;
+            }
+        Assert.True(inside > 150, $"{inside} sparkle pixels round the emitter");
+        Assert.Equal(0, onCover);
+        Assert.Equal(0, elsewhere);
+    }
 }

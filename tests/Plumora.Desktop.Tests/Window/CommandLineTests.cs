@@ -1,3 +1,4 @@
+using Plumora.Desktop.Gallery;
 using Plumora.Desktop.Window;
 
 namespace Plumora.Desktop.Tests.Window;
@@ -48,6 +49,30 @@ public sealed class CommandLineTests
         Assert.Equal(new DesktopOptions { RenderTest = true, Frames = 90, ScreenshotPath = "t.png" }, o);
         Assert.Contains("--render-test", CommandLine.Usage);
         Assert.False(CommandLine.TryParse([], out _)!.RenderTest);
+    }
+
+    [Fact]
+    public void The_galleries_save_their_view_after_a_few_frames_unless_told_otherwise()
+    {
+        var birds = CommandLine.TryParse(["--gallery", "b.png"], out var error);
+        Assert.Null(error);
+        Assert.Equal(new DesktopOptions { Gallery = GalleryPage.Birds, ScreenshotPath = "b.png", Frames = CommandLine.GalleryFrames }, birds);
+        var world = CommandLine.TryParse(["--gallery-world=w.png", "--frames", "20", "--size", "1080x1920"], out error);
+        Assert.Null(error);
+        Assert.Equal((GalleryPage.World, "w.png", 20, 1080), (world!.Gallery, world.ScreenshotPath, world.Frames, world.Width));
+        Assert.Contains("--gallery FILE.png", CommandLine.Usage);
+        Assert.Contains("--gallery-world FILE.png", CommandLine.Usage);
+    }
+
+    [Theory]
+    [InlineData("--gallery", "--gallery needs a file name")]
+    [InlineData("--gallery-world --frames 3", "--gallery-world needs a file name")]
+    [InlineData("--gallery g.png --headless", "needs a window")]
+    [InlineData("--gallery g.png --render-test", "pick one")]
+    public void Gallery_options_that_cannot_work_are_refused(string line, string because)
+    {
+        Assert.Null(CommandLine.TryParse(line.Split(' '), out var error));
+        Assert.Contains(because, error);
     }
 
     [Fact]

@@ -12,6 +12,9 @@ public sealed class BadgePainter
     /// <summary>Cool blue disc for the level still to come.</summary>
     public static readonly BadgePainter Blue = new(0xBFE8FF, 0x5AB4F0, 0x2A78C0, 0x7CC8FA, 0x3A8FDB, 0x14508C, 0x1B4F86, 0x0E2E52, star: false);
 
+    /// <summary>A rosy disc for the breed number on a bird.</summary>
+    public static readonly BadgePainter Rose = new(0xFFD0E4, 0xFF6FA8, 0xD03A78, 0xFF8CBC, 0xE8488A, 0x8A1848, 0x8A1848, 0x4A0A26, star: false);
+
     readonly uint rimLight, rimMid, rimDark, discLight, discDark, discShade, outline, dropShadow;
     readonly bool star;
 

@@ -7,8 +7,9 @@ public sealed class RoundedRect : Shape
 
     public RoundedRect(float x, float y, float width, float height, float radius)
     {
-        hx = width / 2; hy = height / 2;
-        cx = x + hx; cy = y + hy;
+        // A box squeezed below nothing (a tiny picture minus its margins) is just empty, not an error.
+        hx = MathF.Max(0, width / 2); hy = MathF.Max(0, height / 2);
+        cx = x + width / 2; cy = y + height / 2;
         r = Math.Clamp(radius, 0, MathF.Min(hx, hy));
     }
 

@@ -18,6 +18,12 @@ public abstract class Shape
     public Shape Intersect(Shape other) => new IntersectShape(this, other);
     public Shape Subtract(Shape other) => new SubtractShape(this, other);
     public Shape Union(Shape other) => new UnionShape(this, other);
+    /// <summary>A union whose seam is rounded over <paramref name="blend"/> pixels, like one soft body.</summary>
+    public Shape SmoothUnion(Shape other, float blend) => new SmoothUnionShape(this, other, blend);
+    /// <summary>Turned by <paramref name="degrees"/> (clockwise on screen, as y grows downwards) about (cx, cy).</summary>
+    public Shape Rotate(float degrees, float cx, float cy) => new RotatedShape(this, degrees, cx, cy);
+    /// <summary>A band <paramref name="width"/> pixels wide centred on the outline.</summary>
+    public Shape Ring(float width) => new RingShape(this, width);
 }
 
 /// <summary>An axis-aligned box in image pixels.</summary>

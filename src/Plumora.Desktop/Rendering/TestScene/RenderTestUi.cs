@@ -9,7 +9,9 @@ namespace Plumora.Desktop.Rendering.TestScene;
 /// <summary>
 /// The UI half of the render test, in canvas units (1080 × 1920, origin bottom-left): a scroll
 /// list whose viewport masks its rows, scrolled so rows lie beyond both edges; a panel faded to
-/// half by its canvas group; and three images filled halfway (horizontal, vertical, radial).
+/// half by its canvas group; three images filled halfway (horizontal, vertical, radial); and a
+/// particle system of sparkles under a parent scaled to so many canvas units per unit, half
+/// covered by a box drawn after it.
 /// </summary>
 public static class RenderTestUi
 {
@@ -18,6 +20,15 @@ public static class RenderTestUi
     public const string HorizontalFillName = "fill horizontal";
     public const string VerticalFillName = "fill vertical";
     public const string RadialFillName = "fill radial";
+    public const string SparkleBoxName = "sparkle box";
+    public const string SparkleCoverName = "sparkle cover";
+
+    /// <summary>Where the UI sparkles are emitted, in canvas units, and how many canvas units one of their units is.</summary>
+    public static readonly Vector2 SparklesAt = new(270, 575);
+    public const float SparkleUnit = 150f;
+    public static readonly Color SparkleColor = Color.FromHex(0xB266FF);
+    /// <summary>No sparkle gets farther than this from the emitter, in canvas units: radius + speed × lifetime + half a sparkle.</summary>
+    public const float SparklesReach = (0.3f + 0.25f * 1.0f + 0.15f) * SparkleUnit;
 
     public static readonly Color RowColor = Color.FromHex(0xFF7A1F);
     public static readonly Color FillColor = Color.FromHex(0x3CD070);
@@ -38,6 +49,30 @@ public static class RenderTestUi
         BuildList(world, root);
         BuildFadedPanel(world, root);
         BuildFills(world, root);
+        BuildSparkles(world, root);
+    }
+
+    static void BuildSparkles(World world, Transform root)
+    {
+        var box = Box(world, SparkleBoxName, root, new Vector2(40, 440), new Vector2(460, 270), Color.FromHex(0x0E1320));
+        var holder = GameObject.Create(world, "sparkle holder", box.transform, ui: true);
+        var hrt = (RectTransform)holder.transform;
+        hrt.Set(Vector2.Zero, Vector2.Zero, new Vector2(0.5f, 0.5f), SparklesAt - new Vector2(40, 440), Vector2.Zero);
+        hrt.localScale = new Vector3(SparkleUnit, SparkleUnit, 1);
+        var ps = GameObject.Create(world, "ui sparkles", hrt).AddComponent<ParticleSystem>();
+        ps.randomSeed = 13;
+        ps.shape = ParticleShape.Circle;
+        ps.shapeRadius = 0.3f;
+        ps.startSpeed = 0.25f;
+        ps.startLifetime = 1.0f;
+        ps.startSize = 0.3f;
+        ps.startColor = SparkleColor;
+        ps.rateOverTime = 60f;
+        ps.maxParticles = 120;
+        ps.simulationSpace = ParticleSimulationSpace.Local;
+        ps.sprite = new Sprite("sparkle", new Vector2(0.5f, 0.5f));
+        // Drawn after the sparkles, so it hides the ones behind it.
+        Box(world, SparkleCoverName, root, new Vector2(300, 450), new Vector2(190, 250), Color.FromHex(0x3A4050));
     }
 
     static void BuildList(World world, Transform root)

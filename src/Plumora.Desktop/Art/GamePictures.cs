@@ -1,0 +1,31 @@
+using System.Reflection;
+using Plumora.Desktop.Rendering;
+using Plumora.Engine.Rendering;
+using Plumora.Game.scenes;
+
+namespace Plumora.Desktop.Art;
+
+/// <summary>
+/// Every picture the game names, at the density it is drawn at: UI pictures ("ui_…") at the
+/// canvas's, the rest at the game camera's. Painting these up front keeps the first frames smooth.
+/// </summary>
+public static class GamePictures
+{
+    public static float WorldPixelsPerUnit => RenderContext.WorldPixelsPerUnitFor(SceneFigures.CameraHeight);
+    public static float UiPixelsPerUnit => RenderContext.UiPixelsPerUnitFor(new System.Numerics.Vector2(1080, 1920));
+
+    public static IReadOnlyList<PaintRequest> All()
+    {
+        var list = new List<PaintRequest>();
+        foreach (var field in typeof(GameSprites).GetFields(BindingFlags.Public | BindingFlags.Static))
+            if (field.GetValue(null) is Sprite s)
+                list.Add(SpriteTextures.RequestFor(s, s.name.StartsWith("ui_", StringComparison.Ordinal) ? UiPixelsPerUnit : WorldPixelsPerUnit));
+        list.AddRange(Birds());
+        return list;
+    }
+
+    /// <summary>The five pictures of all 30 breeds.</summary>
+    public static IEnumerable<PaintRequest> Birds()
+        => new[] { BirdSprites.Bodies, BirdSprites.LeftWings, BirdSprites.RightWings, BirdSprites.Eyes, BirdSprites.Tails }
+            .SelectMany(parts => parts).Select(s => SpriteTextures.RequestFor(s, WorldPixelsPerUnit));
+}
