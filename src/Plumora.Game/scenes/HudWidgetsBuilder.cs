@@ -35,14 +35,17 @@ internal static class HudWidgetsBuilder
         var counter = Element(w, "Coin_Currency_Text", panel, Right, Right, new Vector2(-30, 18), new Vector2(520, 80));
         hud.Coin_Currency_Text = Label(counter, "0", 60, Color.FromHex(0xF4B400), TextAnchor.MiddleRight);
         hud.Coin_Currency_Text.outlineColor = Color.FromHex(0x7A4B00, 0.9f);
-        var coin = Element(w, "Dollar_Sign", counter, Right, Center, new Vector2(-70, 0), new Vector2(76, 76));
+        // The sign's place is measured from just left of the counter's last digit.
+        var counterAnchor = Element(w, "Dollar_Sign_Anchor", counter, Right, Center, new Vector2(-18, 0), Vector2.Zero);
+        var coin = Element(w, "Dollar_Sign", counterAnchor, Center, Center, new Vector2(-70, 0), new Vector2(76, 76));
         Picture(coin, GameSprites.Coin);
         hud.Dollar_Sign = coin;
 
         var exact = Element(w, "Total_Coins_Currency_Text", panel, Right, Right, new Vector2(-30, -42), new Vector2(360, 44));
         hud.Total_Coins_Currency_Text = Label(exact, "0", 34, Ink, TextAnchor.MiddleRight);
         hud.Total_Coins_Currency_Text.outlineWidth = 0;
-        var exactCoin = Element(w, "Full_Amount_Dollar_Sign", exact, Right, Center, new Vector2(-55, 0), new Vector2(38, 38));
+        var exactAnchor = Element(w, "Full_Amount_Sign_Anchor", exact, Right, Center, new Vector2(-6, 0), Vector2.Zero);
+        var exactCoin = Element(w, "Full_Amount_Dollar_Sign", exactAnchor, Center, Center, new Vector2(-55, 0), new Vector2(38, 38));
         Picture(exactCoin, GameSprites.Coin);
         hud.Full_Amount_Dollar_Sign = exactCoin;
 
