@@ -37,7 +37,7 @@ public sealed class UiRenderer
             var ppu = RenderContext.UiPixelsPerUnit(canvas);
             buttonTints.Clear();
             CollectButtonTints(canvas.transform);
-            Visit(canvas.transform, 1f, ppu, canvas.scaleFactor, context, null);
+            Visit(canvas.transform, 1f, ppu, canvas.scaleFactor, context, null, isRoot: true);
         }
     }
 
@@ -64,10 +64,28 @@ public sealed class UiRenderer
         for (int i = 0; i < t.childCount; i++) CollectButtonTints(t.GetChild(i));
     }
 
-    void Visit(Transform t, float groupAlpha, float ppu, float canvasScale, RenderContext context, ScissorRect? clip)
+    /// <summary>
+    /// Picture pixels per unit for a graphic under a scaled parent: a layer scaled up a hundredfold
+    /// (say, tree-sized pictures shown in a dialog) needs sharper pictures. Powers of two only, so a
+    /// pulsing or growing element never asks for a fresh picture every frame.
+    /// </summary>
+    public static float ScaledPixelsPerUnit(float ppu, float scale)
+    {
+        if (!(scale > 0) || !float.IsFinite(scale)) return ppu;
+        var step = MathF.Round(MathF.Log2(scale));
+        return step == 0 ? ppu : ppu * MathF.Pow(2, step);
+    }
+
+    void Visit(Transform t, float groupAlpha, float ppu, float canvasScale, RenderContext context, ScissorRect? clip, bool isRoot = false, float scale = 1f)
     {
         var go = t.gameObject;
         if (!go.activeInHierarchy) return;
+        if (!isRoot)
+        {
+            var s = t.localScale;
+            scale *= MathF.Max(MathF.Abs(s.X), MathF.Abs(s.Y));
+        }
+        var graphicPpu = ScaledPixelsPerUnit(ppu, scale);
         var components = go.Components;
         bool masks = false;
         for (int i = 0; i < components.Count; i++)
@@ -102,7 +120,7 @@ public sealed class UiRenderer
                 rt.GetWorldCorners(corners);
                 var quad = ScreenQuad.FromYUp(corners[0], corners[1], corners[2], corners[3], context.ViewHeight);
                 var size = rt.size;
-                try { pass.Draw(g, new UiDrawState(quad, size.X, size.Y, tint, ppu), context); }
+                try { pass.Draw(g, new UiDrawState(quad, size.X, size.Y, tint, graphicPpu), context); }
                 catch (Exception e) { context.ReportOnce(g.GetType().Name + ":" + e.GetType().Name, $"Drawing {g} failed.", e); }
             }
             else if (componentPasses.TryGetValue(component.GetType(), out var componentPass))
@@ -111,7 +129,7 @@ public sealed class UiRenderer
                 catch (Exception e) { context.ReportOnce(component.GetType().Name + ":" + e.GetType().Name, $"Drawing {component} failed.", e); }
             }
         }
-        for (int i = 0; i < t.childCount; i++) Visit(t.GetChild(i), groupAlpha, ppu, canvasScale, context, clip);
+        for (int i = 0; i < t.childCount; i++) Visit(t.GetChild(i), groupAlpha, ppu, canvasScale, context, clip, false, scale);
 
         if (clipsHere)
         {

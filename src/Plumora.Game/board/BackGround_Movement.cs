@@ -93,11 +93,13 @@ public sealed class BackGround_Movement : GameBehaviour
             var target = new Vector3(p.X, HeightFor(s), p.Z);
             var next = Smoothing.SmoothDamp(p, target, ref velocity, smoothTime, Time.deltaTime);
             transform.position = new Vector3(p.X, next.Y, p.Z);
-            Movement = transform.position;
-            MoveFollowers();
             eggs.Quick_Tap.instance?.Hand_Off();
         }
         else if (!TwoFingerOption && Slider != null && Slider.activeSelf) Slider.SetActive(false);
+        // The signs and the second tree keep to the tree even while something else moves it
+        // (the tutorial's rise and fall).
+        Movement = transform.position;
+        MoveFollowers();
 
         if (ui.UI_Manager.Instance is { } hud && Input.GetMouseButtonDown(0) && !hud.UI_Warning())
             ui.Tutorial_Manager.instance?.On_Tree_Press();

@@ -30,8 +30,8 @@ public static class BirdTemplate
         badge.sortingLayerName = SortingLayerNames.Effects;
         var number = GameObject.Create(w, "Breed_Label", label.transform).AddComponent<TextMesh>();
         number.text = "1";
-        number.fontSize = 4.2f;
-        number.characterSize = 0.1f;
+        number.fontSize = 10f;
+        number.characterSize = 0.4f;
         number.bold = true;
         number.color = Color.white;
         number.sortingLayerName = SortingLayerNames.Effects;
@@ -70,14 +70,14 @@ public static class BirdTemplate
         Effects.Sparkle(sparkle, 0.9f);
 
         var texts = GameObject.Create(w, "Click_Texts", root.transform);
-        texts.transform.localPosition = new Vector3(0, 1.2f, 0);
+        texts.transform.localPosition = new Vector3(0, 0.2f, 0);
         bird.Click_Texts = texts;
         bird.C_T = new TextMesh[FloatingTexts];
         for (int i = 0; i < FloatingTexts; i++)
         {
             var t = GameObject.Create(w, "Click_Text_" + i, texts.transform).AddComponent<TextMesh>();
-            t.fontSize = 5f;
-            t.characterSize = 0.1f;
+            t.fontSize = 10f;
+            t.characterSize = 0.6f;
             t.bold = true;
             t.sortingLayerName = SortingLayerNames.Effects;
             t.sortingOrder = 60;

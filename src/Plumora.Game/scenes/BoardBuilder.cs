@@ -173,8 +173,8 @@ public static class BoardBuilder
         plate.sortingOrder = 5;
         var holder = GameObject.Create(w, "Holder", sign.transform);
         var text = GameObject.Create(w, "Label", holder.transform).AddComponent<TextMesh>();
-        text.fontSize = 4.4f;
-        text.characterSize = 0.1f;
+        text.fontSize = 10f;
+        text.characterSize = 0.4f;
         text.bold = true;
         text.color = Color.FromHex(0x6B3E12);
         text.sortingLayerName = SortingLayerNames.Nest;
@@ -194,8 +194,8 @@ public static class BoardBuilder
         var text = GameObject.Create(w, "Lock_Breed", sign.transform).AddComponent<TextMesh>();
         text.transform.localPosition = new Vector3(0, -1.45f, -0.01f);
         text.text = lowestBreed.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        text.fontSize = 9f;
-        text.characterSize = 0.1f;
+        text.fontSize = 10f;
+        text.characterSize = 0.85f;
         text.bold = true;
         text.color = Color.white;
         text.sortingLayerName = SortingLayerNames.Effects;

@@ -15,8 +15,10 @@ public static class HandPainter
     public static void Paint(PixelCanvas c, PaintRequest r)
     {
         var pivot = GameSprites.Hand.pivot;
+        // Measured from the picture itself, so the same hand serves the tree and the HUD.
+        var unit = c.Width / GameSprites.Hand.size.X;
         // Drawn upright with the fingertip at the origin, then tipped over about the fingertip.
-        var f = new UnitFrame(c.Width * pivot.X, c.Height * (1 - pivot.Y) + r.PixelsPerUnit * 0.02f, r.PixelsPerUnit);
+        var f = new UnitFrame(c.Width * pivot.X, c.Height * (1 - pivot.Y) + unit * 0.02f, unit);
         var outline = MathF.Max(1f, f.L(0.04f));
         Shape Tip(Shape s) => s.Rotate(Tilt, f.OriginX, f.OriginY);
 
