@@ -112,7 +112,9 @@ internal static class HudBuilder
 
         EggPanel(w, root, hud, bottomFloor);
         NotEnoughSpace(w, root, hud);
-        HudWidgetsBuilder.Build(w, root, hud, HudDialogs.Build(w, hud));
+        var dialogs = HudDialogs.Build(w, hud);
+        HudWidgetsBuilder.Build(w, root, hud, dialogs);
+        canvasGo.AddComponent<Dialog_Escape>().Closable = new GameObject?[] { dialogs.SpinWheel };
         canvasGo.AddComponent<Explcamation_Mark_Handler>();
         return hud;
     }
