@@ -26,6 +26,24 @@ internal static class TreeArt
                 Piece(w, art, $"Leaves_{f + 1}_{row + 1}", GameSprites.Leaves, new Vector3(side * 5.1f, by + 1.1f, 0.15f), -3);
             }
         }
+        // Between two floors the trunk would stand bare: a few twigs with leaves keep it alive.
+        for (int f = 0; f + 1 < floors; f++)
+        {
+            float from = f * spacing + TreeLayout.RowHeight(2) + 2.5f;
+            float to = (f + 1) * spacing + TreeLayout.RowHeight(0) - 2.5f;
+            if (to - from < 4f) continue;
+            int twigs = (int)((to - from) / 4.5f);
+            for (int k = 0; k < twigs; k++)
+            {
+                float y = from + (k + 0.5f) * (to - from) / twigs;
+                bool left = (k + f) % 2 == 0;
+                var twig = Piece(w, art, $"Twig_{f + 1}_{k + 1}", left ? GameSprites.BranchLeft : GameSprites.BranchRight,
+                    new Vector3(left ? -0.9f : 0.9f, y, 0.1f), -2);
+                twig.transform.localScale = new Vector3(0.55f, 0.7f, 1f);
+                Piece(w, art, $"Twig_Leaves_{f + 1}_{k + 1}", GameSprites.Leaves, new Vector3(left ? -3.3f : 3.3f, y + 0.6f, 0.15f), -3)
+                    .transform.localScale = new Vector3(0.8f, 0.8f, 1f);
+            }
+        }
         Piece(w, art, "Crown", GameSprites.Crown, new Vector3(0, (floors - 1) * spacing + 8.4f, 0.05f), 2);
     }
 
