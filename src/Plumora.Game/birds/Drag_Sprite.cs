@@ -316,6 +316,7 @@ public sealed class Drag_Sprite : GameBehaviour
             Nest_Lock_System.instance?.Unlock_Assign(newId);
             b1.Per_Sec_Info();
             Per_Sec_Icnome_Handler.instance?.MinUs_Income(b2.income + oldIncome);
+            UI_Manager.Instance?.Exclamation_Adjustment();
             d1.Late_Number_Assign_function();
             // The survivor runs the sparkle's end: the carried bird is back in the pool by then.
             if (sparkle != null) d1.StartCoroutine(d1.Particle_On_Off_IEnumertor(sparkle, false, 0.5f / speed));
