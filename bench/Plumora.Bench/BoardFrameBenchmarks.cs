@@ -22,15 +22,7 @@ public class BoardFrameBenchmarks
     public void Setup()
     {
         empty = new World(randomSeed: 1);
-        game = GameHarness.Start();
-        var keys = Keys.instance!;
-        var tutorial = keys.Get_Tutorial_Properties();
-        tutorial.Finished = true;
-        tutorial.First_Time = false;
-        keys.Set_Tutorial_Properties(tutorial);
-        for (int i = 1; i < keys.Total_Tree_floor; i++) keys.Set_Tree_Floor_Lock_Status(1, i);
-        Nest_Lock_System.instance!.Lock_Check();
-        game.StepSeconds(1f);
+        game = BenchBoard.OpenGame();
 
         var catalog = Birds_Breed.instance!;
         var floors = Total_Tree_Length.instance!.Trees_Length;

@@ -25,17 +25,8 @@ public static class BirdTemplate
 
         var label = GameObject.Create(w, "Label", root.transform);
         label.transform.localPosition = new Vector3(-0.95f, 0.95f, -0.1f);
-        var badge = label.AddComponent<SpriteRenderer>();
-        badge.sprite = GameSprites.BirdBadge;
-        badge.sortingLayerName = SortingLayerNames.Effects;
-        var number = GameObject.Create(w, "Breed_Label", label.transform).AddComponent<TextMesh>();
-        number.text = "1";
-        number.fontSize = 10f;
-        number.characterSize = 0.4f;
-        number.bold = true;
-        number.color = Color.white;
-        number.sortingLayerName = SortingLayerNames.Effects;
-        number.sortingOrder = 1;
+        WorldBuild.Picture(label, GameSprites.BirdBadge, SortingLayerNames.Effects);
+        WorldBuild.Label(GameObject.Create(w, "Breed_Label", label.transform), "1", 0.4f, Color.white, SortingLayerNames.Effects, 1);
 
         var body = GameObject.Create(w, "Body", root.transform);
         body.tag = "Bird";
@@ -54,15 +45,8 @@ public static class BirdTemplate
         Part(Holder(w, "Tail_Holder", body.transform, "Tail"), SortingLayerNames.Bird);
         Animate(body, leftWing.transform.parent!, rightWing.transform.parent!, eye.transform);
 
-        var hand = GameObject.Create(w, "Hand", body.transform);
-        hand.transform.localPosition = HandRest;
-        var handRenderer = hand.AddComponent<SpriteRenderer>();
-        handRenderer.sprite = GameSprites.Hand;
-        handRenderer.sortingLayerName = SortingLayerNames.Effects;
-        handRenderer.sortingOrder = 50;
-        Hints.Tap(hand.transform, HandRest);
-        hand.SetActive(false);
-        bird.Hand = hand;
+        var handRenderer = WorldBuild.HandHint(w, body.transform, HandRest);
+        bird.Hand = handRenderer.gameObject;
         bird.Hand_Renderer = handRenderer;
         bird.Hand_Position = HandRest;
 
@@ -75,12 +59,7 @@ public static class BirdTemplate
         bird.C_T = new TextMesh[FloatingTexts];
         for (int i = 0; i < FloatingTexts; i++)
         {
-            var t = GameObject.Create(w, "Click_Text_" + i, texts.transform).AddComponent<TextMesh>();
-            t.fontSize = 10f;
-            t.characterSize = 0.6f;
-            t.bold = true;
-            t.sortingLayerName = SortingLayerNames.Effects;
-            t.sortingOrder = 60;
+            var t = WorldBuild.Label(GameObject.Create(w, "Click_Text_" + i, texts.transform), "", 0.6f, Color.blue, SortingLayerNames.Effects, 60);
             t.gameObject.SetActive(false);
             bird.C_T[i] = t;
         }
@@ -124,10 +103,5 @@ public static class BirdTemplate
         return GameObject.Create(w, partName, holder.transform);
     }
 
-    static SpriteRenderer Part(GameObject go, string layer)
-    {
-        var r = go.AddComponent<SpriteRenderer>();
-        r.sortingLayerName = layer;
-        return r;
-    }
+    static SpriteRenderer Part(GameObject go, string layer) => WorldBuild.Picture(go, null, layer);
 }

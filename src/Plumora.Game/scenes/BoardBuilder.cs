@@ -97,10 +97,7 @@ public static class BoardBuilder
         gifts.SpawanPoint = spawn.transform;
 
         var magnetGo = new GameObject(w, "Merging_Magnet");
-        var magnet = magnetGo.AddComponent<SpriteRenderer>();
-        magnet.sprite = GameSprites.Magnet;
-        magnet.sortingLayerName = SortingLayerNames.Effects;
-        magnet.sortingOrder = 30;
+        var magnet = WorldBuild.Picture(magnetGo, GameSprites.Magnet, SortingLayerNames.Effects, 30);
         magnetGo.SetActive(false);
 
         return new BoardParts(tree, layouts, arena2Env, arena2Layouts, floors, save.Nests, catalog, magnet);
@@ -131,15 +128,8 @@ public static class BoardBuilder
         var nest = GameObject.Create(w, "Nest_" + (k + 1), floor);
         nest.tag = "Nest";
         nest.transform.localPosition = TreeLayout.NestPosition(k);
-        var picture = nest.AddComponent<SpriteRenderer>();
-        picture.sprite = GameSprites.Nest;
-        picture.sortingLayerName = SortingLayerNames.Nest;
-        picture.sortingOrder = 1;
-        var rim = nest.AddComponent<SpriteRenderer>();
-        rim.sprite = GameSprites.NestOutline;
-        rim.sortingLayerName = SortingLayerNames.Nest;
-        rim.sortingOrder = 0;
-        rim.enabled = false;
+        WorldBuild.Picture(nest, GameSprites.Nest, SortingLayerNames.Nest, 1);
+        WorldBuild.Picture(nest, GameSprites.NestOutline, SortingLayerNames.Nest, 0).enabled = false;
         var box = nest.AddComponent<BoxCollider2D>();
         box.size = TreeLayout.NestColliderSize;
         box.offset = new Vector2(0, 0.35f);
@@ -167,39 +157,23 @@ public static class BoardBuilder
     {
         var sign = GameObject.Create(w, $"Sign_{floor + 1}_{k + 1}", signs);
         sign.transform.localPosition = at;
-        var plate = sign.AddComponent<SpriteRenderer>();
-        plate.sprite = GameSprites.LabelPlate;
-        plate.sortingLayerName = SortingLayerNames.Nest;
-        plate.sortingOrder = 5;
+        WorldBuild.Picture(sign, GameSprites.LabelPlate, SortingLayerNames.Nest, 5);
         var holder = GameObject.Create(w, "Holder", sign.transform);
-        var text = GameObject.Create(w, "Label", holder.transform).AddComponent<TextMesh>();
-        text.fontSize = 10f;
-        text.characterSize = 0.4f;
-        text.bold = true;
-        text.color = Color.FromHex(0x6B3E12);
-        text.sortingLayerName = SortingLayerNames.Nest;
-        text.sortingOrder = 6;
+        var text = WorldBuild.Label(GameObject.Create(w, "Label", holder.transform), "", 0.4f, SignInk, SortingLayerNames.Nest, 6);
         sign.SetActive(false);
         return text;
     }
+
+    static readonly Color SignInk = Color.FromHex(0x6B3E12);
 
     static GameObject LockSign(World w, int floor, Transform signs, int lowestBreed)
     {
         var sign = GameObject.Create(w, "Lock_" + (floor + 1), signs);
         sign.transform.localPosition = TreeLayout.FloorPosition(floor) + new Vector3(0, -0.6f, 0);
-        var picture = sign.AddComponent<SpriteRenderer>();
-        picture.sprite = GameSprites.LockSign;
-        picture.sortingLayerName = SortingLayerNames.Effects;
-        picture.sortingOrder = 1;
-        var text = GameObject.Create(w, "Lock_Breed", sign.transform).AddComponent<TextMesh>();
-        text.transform.localPosition = new Vector3(0, -1.45f, -0.01f);
-        text.text = lowestBreed.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        text.fontSize = 10f;
-        text.characterSize = 0.85f;
-        text.bold = true;
-        text.color = Color.white;
-        text.sortingLayerName = SortingLayerNames.Effects;
-        text.sortingOrder = 2;
+        WorldBuild.Picture(sign, GameSprites.LockSign, SortingLayerNames.Effects, 1);
+        var number = GameObject.Create(w, "Lock_Breed", sign.transform);
+        number.transform.localPosition = new Vector3(0, -1.45f, -0.01f);
+        WorldBuild.Label(number, lowestBreed.ToString(System.Globalization.CultureInfo.InvariantCulture), 0.85f, SignInk, SortingLayerNames.Effects, 2);
         return sign;
     }
 

@@ -23,10 +23,7 @@ public static class EggTemplate
         root.transform.localScale = TreeLayout.EggScale;
 
         var egg = GameObject.Create(w, "Egg_Body", root.transform);
-        var sprite = egg.AddComponent<SpriteRenderer>();
-        sprite.sprite = GameSprites.Egg;
-        sprite.sortingLayerName = SortingLayerNames.Bird;
-        sprite.sortingOrder = 5;
+        WorldBuild.Picture(egg, GameSprites.Egg, SortingLayerNames.Bird, 5);
         var click = egg.AddComponent<Egg_Click>();
         click.first_one = GameSprites.Egg;
         var collider = egg.AddComponent<CircleCollider2D>();
@@ -40,25 +37,12 @@ public static class EggTemplate
 
         var ground = GameObject.Create(w, "Egg_Ground_Shadow", egg.transform);
         ground.transform.localPosition = new Vector3(0, -0.72f, 0.01f);
-        var groundRenderer = ground.AddComponent<SpriteRenderer>();
-        groundRenderer.sprite = GameSprites.EggGroundShadow;
-        groundRenderer.sortingLayerName = SortingLayerNames.Bird;
-        groundRenderer.sortingOrder = 4;
+        WorldBuild.Picture(ground, GameSprites.EggGroundShadow, SortingLayerNames.Bird, 4);
 
-        var hand = GameObject.Create(w, "Hand", egg.transform);
-        hand.transform.localPosition = HandRest;
-        var handRenderer = hand.AddComponent<SpriteRenderer>();
-        handRenderer.sprite = GameSprites.Hand;
-        handRenderer.sortingLayerName = SortingLayerNames.Effects;
-        handRenderer.sortingOrder = 50;
-        Hints.Tap(hand.transform, HandRest);
-        hand.SetActive(false);
-        click.Hand = hand;
+        click.Hand = WorldBuild.HandHint(w, egg.transform, HandRest).gameObject;
 
         var flash = GameObject.Create(w, "Egg_Flash", root.transform);
-        var flashRenderer = flash.AddComponent<SpriteRenderer>();
-        flashRenderer.sprite = GameSprites.EggFlash;
-        flashRenderer.sortingLayerName = SortingLayerNames.Effects;
+        var flashRenderer = WorldBuild.Picture(flash, GameSprites.EggFlash, SortingLayerNames.Effects);
         flash.SetActive(false);
         click.Shadow = flashRenderer;
         return root;

@@ -16,10 +16,7 @@ public static class GiftTemplate
     {
         var root = new GameObject(w, "Gift") { tag = "Gift_Parent" };
         var box = GameObject.Create(w, "Gift_Box", root.transform);
-        var sprite = box.AddComponent<SpriteRenderer>();
-        sprite.sprite = GameSprites.GiftParcel;
-        sprite.sortingLayerName = SortingLayerNames.Bird;
-        sprite.sortingOrder = 5;
+        WorldBuild.Picture(box, GameSprites.GiftParcel, SortingLayerNames.Bird, 5);
         var click = box.AddComponent<Egg_Click>();
         click.Gift_Egg = true;
         click.first_one = GameSprites.GiftParcel;
@@ -27,17 +24,11 @@ public static class GiftTemplate
 
         var bow = GameObject.Create(w, "Gift_Bow", box.transform);
         bow.transform.localPosition = new Vector3(0, 0.78f, -0.01f);
-        var bowRenderer = bow.AddComponent<SpriteRenderer>();
-        bowRenderer.sprite = GameSprites.GiftBow;
-        bowRenderer.sortingLayerName = SortingLayerNames.Bird;
-        bowRenderer.sortingOrder = 6;
+        WorldBuild.Picture(bow, GameSprites.GiftBow, SortingLayerNames.Bird, 6);
 
         var ground = GameObject.Create(w, "Gift_Ground_Shadow", box.transform);
         ground.transform.localPosition = new Vector3(0, -0.78f, 0.01f);
-        var groundRenderer = ground.AddComponent<SpriteRenderer>();
-        groundRenderer.sprite = GameSprites.EggGroundShadow;
-        groundRenderer.sortingLayerName = SortingLayerNames.Bird;
-        groundRenderer.sortingOrder = 4;
+        WorldBuild.Picture(ground, GameSprites.EggGroundShadow, SortingLayerNames.Bird, 4);
         return root;
     }
 }

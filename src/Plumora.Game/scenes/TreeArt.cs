@@ -51,10 +51,7 @@ internal static class TreeArt
     {
         var go = GameObject.Create(w, name, parent);
         go.transform.localPosition = at;
-        var r = go.AddComponent<SpriteRenderer>();
-        r.sprite = sprite;
-        r.sortingLayerName = SortingLayerNames.Tree;
-        r.sortingOrder = order;
+        WorldBuild.Picture(go, sprite, SortingLayerNames.Tree, order);
         return go;
     }
 }

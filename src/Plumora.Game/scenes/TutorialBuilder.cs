@@ -27,10 +27,7 @@ internal static class TutorialBuilder
 
         var quick = new GameObject(w, "Quick_Tap").AddComponent<Quick_Tap>();
         var tapHand = new GameObject(w, "Quick_Tap_Hand");
-        var r = tapHand.AddComponent<SpriteRenderer>();
-        r.sprite = GameSprites.Hand;
-        r.sortingLayerName = SortingLayerNames.Effects;
-        r.sortingOrder = 60;
+        WorldBuild.Picture(tapHand, GameSprites.Hand, SortingLayerNames.Effects, 60);
         tapHand.SetActive(false);
         quick.Hand = tapHand;
     }
