@@ -18,4 +18,6 @@ public sealed record DesktopOptions
     public bool Uncapped { get; init; }
     /// <summary>Run the renderer's built-in test scene instead of the game.</summary>
     public bool RenderTest { get; init; }
+    /// <summary>List the backups of the data folder, restore the one chosen on the console, and exit.</summary>
+    public bool RestoreBackup { get; init; }
 }
