@@ -12,6 +12,8 @@ public static class CommandLine
 
           --help                 show this text and exit
           --data-dir DIR         keep the saved game, preferences and logs in DIR
+          --restore-backup       list the backups of the saved game, restore the one you
+                                 pick (the current files are kept aside), and exit
           --size WxH             first window size in pixels (default 540x960)
           --frames N             quit after N frames
           --screenshot FILE.png  after the frames, save the game view to FILE.png and the
@@ -75,6 +77,9 @@ public static class CommandLine
                     if (picture == null) { error = $"{arg} needs a file name."; return null; }
                     o = o with { Gallery = arg == "--gallery" ? GalleryPage.Birds : GalleryPage.World, ScreenshotPath = picture };
                     break;
+                case "--restore-backup":
+                    o = o with { RestoreBackup = true };
+                    break;
                 case "--data-dir":
                     var dir = Value();
                     if (dir == null) { error = "--data-dir needs a folder."; return null; }
@@ -110,6 +115,8 @@ public static class CommandLine
             // A few frames: the first paints every picture, the next ones show them settled.
             if (o.Frames == 0) o = o with { Frames = GalleryFrames };
         }
+        if (o.RestoreBackup && o with { RestoreBackup = false, DataDirectory = null, Help = false } != new DesktopOptions())
+        { error = "--restore-backup goes only with --data-dir."; return null; }
         if (o.Headless && o.Frames == 0) { error = "--headless needs --frames N."; return null; }
         if (o.Headless && o.ScreenshotPath != null) { error = "--screenshot needs a window; drop --headless."; return null; }
         if (o.ScreenshotPath != null && o.Frames == 0) { error = "--screenshot needs --frames N."; return null; }

@@ -22,4 +22,6 @@ public sealed record DesktopOptions
     public bool RenderTest { get; init; }
     /// <summary>Show an art gallery instead of the game (its screenshot goes to <see cref="ScreenshotPath"/>).</summary>
     public GalleryPage? Gallery { get; init; }
+    /// <summary>List the backups of the data folder, restore the one chosen on the console, and exit.</summary>
+    public bool RestoreBackup { get; init; }
 }

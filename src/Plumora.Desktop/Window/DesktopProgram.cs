@@ -12,7 +12,10 @@ namespace Plumora.Desktop.Window;
 /// <summary>Reads the options and runs the game (or the renderer's test scene) headless or in its window.</summary>
 public static class DesktopProgram
 {
-    public static int Run(string[] args, TextWriter output, TextWriter errors)
+    public static int Run(string[] args, TextWriter output, TextWriter errors) => Run(args, Console.In, output, errors);
+
+    /// <param name="input">Answers to the questions <c>--restore-backup</c> asks.</param>
+    public static int Run(string[] args, TextReader input, TextWriter output, TextWriter errors)
     {
         var options = CommandLine.TryParse(args, out var error);
         if (options == null)
@@ -40,6 +43,8 @@ public static class DesktopProgram
             errors.WriteLine($"Plumora cannot use the data folder '{dataDirectory}': {e.Message}");
             return 2;
         }
+
+        if (options.RestoreBackup) return RestoreBackupCommand.Run(folder, input, output, errors);
 
         using var gameLog = new ConsoleFileLog(folder, new SystemClock());
         var log = new EngineLogAdapter(gameLog);

@@ -3,6 +3,7 @@ using Plumora.Engine.Core;
 using Plumora.Game.birds;
 using Plumora.Game.board;
 using Plumora.Game.eggs;
+using Plumora.Platform.Json;
 using Plumora.Platform.Storage;
 
 namespace Plumora.Game.economy;
@@ -135,21 +136,14 @@ public sealed class Save_Values : GameBehaviour
         EnsurePath();
         var lines = AtomicFile.ReadAllLinesOrNull(Application_Path, Ctx.Log);
         var problems = new List<string>();
+        Bird_Properties?[] records;
         if (lines == null)
         {
             if (File.Exists(Application_Path)) problems.Add("the file cannot be read");
             else Ctx.Log.Info("No board file; the board starts empty.");
-            lines = Array.Empty<string>();
+            records = new Bird_Properties?[Nests.Length];
         }
-        else if (lines.Length != Nests.Length)
-            problems.Add($"it has {lines.Length} lines for {Nests.Length} nests");
-
-        var records = new Bird_Properties?[Nests.Length];
-        for (int i = 0; i < Nests.Length && i < lines.Length; i++)
-        {
-            records[i] = Parse(lines[i], out var why);
-            if (why != null) problems.Add($"line {i + 1} {why}");
-        }
+        else records = Read_Board(Ctx.Json, lines, Nests.Length, problems);
 
         reading = true;
         try
@@ -167,10 +161,37 @@ public sealed class Save_Values : GameBehaviour
         if (bottom is { Length: > 0 }) bottom[0].GetComponent<Nest_Manager>()?.Off_Line_Egg_Appearning();
     }
 
-    Bird_Properties? Parse(string line, out string? why)
+    /// <summary>The record of each nest from a board file's lines (null where a line cannot be used), with what is wrong in <paramref name="problems"/>.</summary>
+    internal static Bird_Properties?[] Read_Board(IJson json, IReadOnlyList<string> lines, int nests, List<string> problems)
+    {
+        if (lines.Count != nests) problems.Add($"it has {lines.Count} lines for {nests} nests");
+        var records = new Bird_Properties?[nests];
+        for (int i = 0; i < nests && i < lines.Count; i++)
+        {
+            records[i] = Parse(json, lines[i], out var why);
+            if (why != null) problems.Add($"line {i + 1} {why}");
+        }
+        return records;
+    }
+
+    /// <summary>
+    /// What keeps the board file at <paramref name="path"/> from loading whole on a board of
+    /// <paramref name="nests"/> nests, or null when every line is usable.
+    /// </summary>
+    public static string? Board_File_Problem(IJson json, string path, int nests)
+    {
+        var lines = AtomicFile.ReadAllLinesOrNull(path);
+        if (lines == null) return File.Exists(path) ? "the file cannot be read" : "the file is missing";
+        var problems = new List<string>();
+        Read_Board(json, lines, nests, problems);
+        if (problems.Count == 0) return null;
+        return problems.Count <= 3 ? string.Join("; ", problems) : $"{string.Join("; ", problems.Take(3))}; and {problems.Count - 3} more";
+    }
+
+    static Bird_Properties? Parse(IJson json, string line, out string? why)
     {
         why = null;
-        if (!Ctx.Json.TryDeserialize<Bird_Properties>(line, out var r))
+        if (!json.TryDeserialize<Bird_Properties>(line, out var r))
         {
             why = "does not parse";
             return null;

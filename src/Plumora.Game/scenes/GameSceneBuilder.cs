@@ -10,7 +10,7 @@ using Plumora.Game.ui;
 
 namespace Plumora.Game.scenes;
 
-/// <summary>Builds the game scene: the state store first, then the hub, the board, the camera, the HUD and the tree's scrolling.</summary>
+/// <summary>Builds the game scene: the state store first, then the hub, the board, the camera, the HUD, the tree's scrolling and the backups.</summary>
 public static class GameSceneBuilder
 {
     public static void Build(World w)
@@ -64,5 +64,8 @@ public static class GameSceneBuilder
         var touchEffect = touch.AddComponent<Tap_Particle_Handler>();
         touchEffect.particle = Effects.Touch(touch);
         touchEffect.cam = cam;
+
+        // Last of all: the quit backup must come after every other component has saved.
+        new GameObject(w, "Backup_Keeper").AddComponent<Backup_Keeper>().save = save;
     }
 }

@@ -105,6 +105,94 @@ internal sealed class PreferencesDatabase : IDisposable
     public void DeleteAll() => _deleteAll!.ExecuteNonQuery();
 
     /// <summary>
+    /// A snapshot of the committed state into a new file at <paramref name="path"/>, which must not
+    /// exist. The copy is a plain rollback-journal file: it needs no -wal to be read.
+    /// </summary>
+    public void CopyTo(string path)
+    {
+        using var command = _connection.CreateCommand();
+        command.CommandText = "VACUUM INTO $path;";
+        command.Parameters.AddWithValue("$path", path);
+        command.ExecuteNonQuery();
+    }
+
+    /// <summary>Why the file at <paramref name="path"/> is not a store that loads, or null; reads it without changing it.</summary>
+    public static string? ProblemWithCopy(string path)
+    {
+        if (!File.Exists(path))
+        {
+            return "the file is missing";
+        }
+
+        try
+        {
+            var header = StoreFileHeader.Problem(path);
+            if (header is not null)
+            {
+                return header;
+            }
+
+            if (new FileInfo(path).Length == 0)
+            {
+                return "the file is empty";
+            }
+
+            var connectionString = new SqliteConnectionStringBuilder
+            {
+                DataSource = path,
+                Mode = SqliteOpenMode.ReadOnly,
+                Cache = SqliteCacheMode.Private,
+                Pooling = false,
+            }.ToString();
+            using var connection = new SqliteConnection(connectionString);
+            connection.Open();
+            using (var command = connection.CreateCommand())
+            {
+                command.CommandText = "PRAGMA integrity_check(4);";
+                using var reader = command.ExecuteReader();
+                var findings = new List<string>();
+                while (reader.Read())
+                {
+                    findings.Add(reader.GetString(0).Replace('\n', ' '));
+                }
+
+                if (findings is not ["ok"])
+                {
+                    return "integrity check failed: " + string.Join("; ", findings);
+                }
+            }
+
+            using (var command = connection.CreateCommand())
+            {
+                command.CommandText = "PRAGMA user_version;";
+                var version = Convert.ToInt64(command.ExecuteScalar(), CultureInfo.InvariantCulture);
+                if (version != SchemaVersion)
+                {
+                    return "unknown store layout version " + version;
+                }
+            }
+
+            using (var command = connection.CreateCommand())
+            {
+                command.CommandText = "SELECT name, kind, value FROM preferences;";
+                using var reader = command.ExecuteReader();
+                while (reader.Read())
+                {
+                    _ = reader.GetString(0);
+                    _ = reader.GetValue(1);
+                    _ = reader.GetValue(2);
+                }
+            }
+
+            return null;
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException or InvalidCastException)
+        {
+            return e.Message;
+        }
+    }
+
+    /// <summary>
     /// Closes without the usual checkpoint, which would copy the -wal into a damaged file and then
     /// delete the -wal. Used when the file is about to be moved aside.
     /// </summary>

@@ -12,7 +12,7 @@ namespace Plumora.Platform.Preferences;
 /// fresh store started; an entry that cannot be read as its kind is logged and treated as absent.
 /// Thread-safe.
 /// </summary>
-public sealed class SqlitePreferences : IPreferences, IDisposable
+public sealed class SqlitePreferences : IPreferences, IPreferencesBackup, IDisposable
 {
     public const string FileName = "prefs.db";
 
@@ -161,6 +161,46 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
 
             _mirror.Clear();
         }
+    }
+
+    /// <summary>
+    /// Writes a consistent copy of the store to <paramref name="path"/>: one file in rollback-journal
+    /// mode with no -wal beside it, holding every set that has returned.
+    /// </summary>
+    /// <exception cref="IOException">The copy could not be written (no such folder, disk full, no rights).</exception>
+    public void CopyTo(string path)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(path);
+        var target = Path.GetFullPath(path);
+        if (string.Equals(target, DatabasePath, StringComparison.Ordinal))
+        {
+            throw new ArgumentException("A copy of the store cannot replace the store itself: " + path, nameof(path));
+        }
+
+        lock (_gate)
+        {
+            var database = ThrowIfDisposed();
+            try
+            {
+                File.Delete(target);
+                database.CopyTo(target);
+            }
+            catch (Exception e) when (e is SqliteException or UnauthorizedAccessException)
+            {
+                throw new IOException("Cannot copy the preferences store " + DatabasePath + " to " + target + ": " + e.Message, e);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Why a copy of the store at <paramref name="path"/> would not load, or null when it would: it
+    /// must open, pass SQLite's integrity check and have a readable preferences table. The copy is
+    /// opened read-only and left as it is.
+    /// </summary>
+    public static string? ProblemWithCopy(string path)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(path);
+        return PreferencesDatabase.ProblemWithCopy(path);
     }
 
     public void Dispose()

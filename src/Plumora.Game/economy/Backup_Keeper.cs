@@ -1,0 +1,65 @@
+using Plumora.Game.scenes;
+using Plumora.Platform.Json;
+using Plumora.Platform.Preferences;
+using Plumora.Platform.Storage;
+
+namespace Plumora.Game.economy;
+
+/// <summary>
+/// Keeps the last few good copies of the board file and the store in backups/: one every minute
+/// of play, counted in real time so a slowed game still backs up, and one as the game closes.
+/// A copy that would not load is never kept, so a damaged file cannot push out the good ones.
+/// </summary>
+public sealed class Backup_Keeper : GameBehaviour
+{
+    public static Backup_Keeper? instance;
+
+    /// <summary>Seconds of real time between backups.</summary>
+    public float Backup_Interval = 60f;
+    public Save_Values? save;
+
+    // Board checks stay quiet: one warning for a refused backup says it all.
+    static readonly JsonCodec quietJson = new();
+
+    float since_Backup;
+    BackupStore? store;
+
+    /// <summary>Nests on the game's board, as its save file has lines.</summary>
+    public static int Board_Nests => SceneFigures.Total_Tree_floor * TreeLayout.NestsPerFloor;
+
+    public BackupStore Store => store ??= new BackupStore(Ctx.Folder, Ctx.Clock, Ctx.Log);
+
+    protected override void Awake() => instance = this;
+
+    protected override void Update()
+    {
+        since_Backup += Time.unscaledDeltaTime;
+        if (since_Backup >= Backup_Interval) Take_Backup();
+    }
+
+    // Built last in the scene, so this runs after every other component has saved for the quit.
+    protected override void OnApplicationQuit() => Take_Backup();
+
+    /// <summary>Backs up the board and, when the store can copy itself, the store; null when no backup was kept (logged).</summary>
+    public BackupEntry? Take_Backup()
+    {
+        since_Backup = 0;
+        var board = save ?? Save_Values.instance;
+        var files = new List<BackupFile>(2);
+        if (board != null)
+        {
+            int nests = board.Nests.Length;
+            files.Add(BackupFile.Copied(Ctx.Folder, Save_Values.FileName, path => Save_Values.Board_File_Problem(quietJson, path, nests)));
+        }
+        if (Ctx.Prefs is IPreferencesBackup prefs) files.Add(BackupFile.Preferences(prefs));
+        return files.Count == 0 ? null : Store.Take(files);
+    }
+
+    /// <summary>Why a backed-up file would not load, by its name; null when it loads or is not one the game checks.</summary>
+    public static string? Problem_With_Copy(string name, string path) => name switch
+    {
+        Save_Values.FileName => Save_Values.Board_File_Problem(quietJson, path, Board_Nests),
+        SqlitePreferences.FileName => SqlitePreferences.ProblemWithCopy(path),
+        _ => null,
+    };
+}

@@ -1,0 +1,353 @@
+using Plumora.Platform.Logging;
+using Plumora.Platform.Time;
+
+namespace Plumora.Platform.Storage;
+
+/// <summary>
+/// The last few good copies of the game's files, in <c>backups/</c> of the data folder: one folder
+/// per backup, named by the local time it was taken (<c>20261223-090100</c>, then
+/// <c>20261223-090100-2</c> for another in the same second). A backup is written into a hidden
+/// folder first and renamed into place only once every copy in it loads, so a listed backup is
+/// always whole, and only the newest <see cref="Kept"/> stay. Taking never throws: a failed backup
+/// is logged and the older ones are kept. Restoring moves the current files aside first, so
+/// nothing is lost.
+/// </summary>
+public sealed class BackupStore
+{
+    public const string FolderName = "backups";
+    public const int Kept = 3;
+
+    /// <summary>Marks a file moved aside by a restore: <c>prefs.db.before-restore-20261223-090100</c>.</summary>
+    public const string BeforeRestoreMark = ".before-restore-";
+
+    private const string IncomingPrefix = ".incoming-";
+
+    // A half-taken backup older than this was left by a process that died mid-copy.
+    private static readonly TimeSpan StaleIncoming = TimeSpan.FromHours(1);
+
+    // Files SQLite keeps beside a store; one left next to a restored store would be read into it.
+    private static readonly string[] Companions = ["-wal", "-shm", "-journal"];
+
+    private readonly DataFolder _folder;
+    private readonly IClock _clock;
+    private readonly ILog _log;
+
+    public BackupStore(DataFolder folder, IClock clock, ILog log)
+    {
+        ArgumentNullException.ThrowIfNull(folder);
+        ArgumentNullException.ThrowIfNull(clock);
+        ArgumentNullException.ThrowIfNull(log);
+        _folder = folder;
+        _clock = clock;
+        _log = log;
+        Path = folder.File(FolderName);
+    }
+
+    /// <summary>The backups folder (it may not exist yet).</summary>
+    public string Path { get; }
+
+    /// <summary>
+    /// Copies every file into a new backup, if every copy loads; then drops all but the newest
+    /// <see cref="Kept"/> backups. Returns the new backup, or null when none was kept (the reason is logged).
+    /// </summary>
+    public BackupEntry? Take(IReadOnlyList<BackupFile> files)
+    {
+        ArgumentNullException.ThrowIfNull(files);
+        if (files.Count == 0)
+        {
+            throw new ArgumentException("A backup needs at least one file", nameof(files));
+        }
+
+        string? incoming = null;
+        try
+        {
+            Directory.CreateDirectory(Path);
+            RemoveStaleIncoming();
+            incoming = System.IO.Path.Combine(Path, IncomingPrefix + Guid.NewGuid().ToString("N")[..12]);
+            Directory.CreateDirectory(incoming);
+            foreach (var file in files)
+            {
+                var copy = System.IO.Path.Combine(incoming, file.Name);
+                file.CopyTo(copy);
+                FlushToDisk(copy);
+                var problem = file.Problem(copy);
+                if (problem is not null)
+                {
+                    _log.Warning("No backup taken: the copy of " + file.Name + " would not load (" + problem + "); the older backups in "
+                        + Path + " are kept");
+                    return null;
+                }
+            }
+
+            var taken = MoveIntoPlace(incoming);
+            incoming = null;
+            Prune(taken);
+            return taken;
+        }
+        catch (Exception e)
+        {
+            // Whatever went wrong, the game goes on: a backup is a safety net, never a reason to stop.
+            _log.Error("No backup taken in " + Path + " (" + e.Message + "); the older backups are kept", e);
+            return null;
+        }
+        finally
+        {
+            if (incoming is not null)
+            {
+                TryDeleteFolder(incoming);
+            }
+        }
+    }
+
+    /// <summary>The backups, newest first; empty when there are none.</summary>
+    /// <exception cref="IOException">The backups folder cannot be read.</exception>
+    public IReadOnlyList<BackupEntry> List()
+    {
+        if (!Directory.Exists(Path))
+        {
+            return [];
+        }
+
+        var entries = new List<BackupEntry>();
+        try
+        {
+            foreach (var dir in Directory.EnumerateDirectories(Path))
+            {
+                var name = System.IO.Path.GetFileName(dir);
+                if (!BackupName.TryParse(name, out var time, out var sequence))
+                {
+                    continue;
+                }
+
+                var files = FileNames(dir);
+                if (files.Length > 0)
+                {
+                    entries.Add(new BackupEntry(name, dir, time, files) { Sequence = sequence });
+                }
+            }
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            throw new IOException("Cannot read the backups in " + Path + ": " + e.Message, e);
+        }
+
+        entries.Sort(static (a, b) => b.Time != a.Time ? b.Time.CompareTo(a.Time) : b.Sequence.CompareTo(a.Sequence));
+        return entries;
+    }
+
+    /// <summary>
+    /// Puts the backup's files back in the data folder. Each current file (with any -wal, -shm or
+    /// -journal beside it) is first moved aside as <c>name.before-restore-time</c>, then the
+    /// backup's copy is written in its place. A backup file that no longer loads by
+    /// <paramref name="problem"/> (given the file's name and path) stops the restore before
+    /// anything is touched; a failure midway puts the current files back. The game must not be
+    /// running on the folder.
+    /// </summary>
+    public BackupRestore Restore(BackupEntry backup, Func<string, string, string?>? problem = null)
+    {
+        ArgumentNullException.ThrowIfNull(backup);
+        var contents = new List<(string Name, byte[] Bytes)>();
+        try
+        {
+            if (!Directory.Exists(backup.Path))
+            {
+                return Failed(backup, "the backup " + backup.Name + " is no longer there");
+            }
+
+            foreach (var name in FileNames(backup.Path))
+            {
+                var path = System.IO.Path.Combine(backup.Path, name);
+                var why = problem?.Invoke(name, path);
+                if (why is not null)
+                {
+                    return Failed(backup, "its " + name + " would not load (" + why + ")");
+                }
+
+                contents.Add((name, File.ReadAllBytes(path)));
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return Failed(backup, "it cannot be read (" + e.Message + ")");
+        }
+
+        if (contents.Count == 0)
+        {
+            return Failed(backup, "the backup " + backup.Name + " holds no files");
+        }
+
+        var stamp = BackupName.Stamp(_clock.Now);
+        var moved = new List<(string From, string To)>();
+        var written = new List<string>();
+        try
+        {
+            foreach (var (name, _) in contents)
+            {
+                MoveAside(_folder.File(name), stamp, moved);
+            }
+
+            foreach (var (name, bytes) in contents)
+            {
+                var target = _folder.File(name);
+                AtomicFile.WriteAllBytes(target, bytes);
+                written.Add(target);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            var stillAside = PutBack(written, moved);
+            var error = "it could not be written to " + _folder.Path + " (" + e.Message + "); "
+                + (stillAside.Count == 0 ? "the current files were put back" : "the current files are kept as " + string.Join(", ", stillAside));
+            _log.Error("Restoring the backup " + backup.Name + " failed: " + error, e);
+            return new BackupRestore { Backup = backup, Error = error, MovedAside = stillAside };
+        }
+
+        var names = contents.Select(c => c.Name).ToArray();
+        var aside = moved.Select(m => m.To).ToArray();
+        _log.Info("Restored the backup " + backup.Name + " (" + string.Join(", ", names) + "); the files it replaced were moved to "
+            + (aside.Length == 0 ? "nowhere (there were none)" : string.Join(", ", aside)));
+        return new BackupRestore { Backup = backup, Files = names, MovedAside = aside };
+    }
+
+    private BackupEntry MoveIntoPlace(string incoming)
+    {
+        var now = _clock.Now;
+        for (var sequence = 1; ; sequence++)
+        {
+            var name = BackupName.Of(now, sequence);
+            var target = System.IO.Path.Combine(Path, name);
+            if (Directory.Exists(target) || File.Exists(target))
+            {
+                continue;
+            }
+
+            try
+            {
+                Directory.Move(incoming, target);
+            }
+            catch (IOException) when (Directory.Exists(target) && sequence < 1000)
+            {
+                continue; // taken by another writer in the meantime
+            }
+
+            BackupName.TryParse(name, out var time, out _);
+            return new BackupEntry(name, target, time, FileNames(target)) { Sequence = sequence };
+        }
+    }
+
+    // The one just taken always stays, even when a clock set back makes it look older than the rest.
+    private void Prune(BackupEntry taken)
+    {
+        try
+        {
+            foreach (var entry in List().Where(e => e.Name != taken.Name).Skip(Kept - 1))
+            {
+                if (!TryDeleteFolder(entry.Path))
+                {
+                    _log.Warning("The old backup " + entry.Path + " could not be removed; it is kept");
+                }
+            }
+        }
+        catch (IOException e)
+        {
+            _log.Error("The backup " + taken.Name + " was taken, but the old backups in " + Path + " could not be listed to remove the oldest", e);
+        }
+    }
+
+    private void RemoveStaleIncoming()
+    {
+        foreach (var dir in Directory.EnumerateDirectories(Path, IncomingPrefix + "*"))
+        {
+            // File times are the file system's, so they are compared with the machine's real clock.
+            if (DateTime.UtcNow - Directory.GetLastWriteTimeUtc(dir) > StaleIncoming)
+            {
+                TryDeleteFolder(dir);
+            }
+        }
+    }
+
+    private static void MoveAside(string target, string stamp, List<(string From, string To)> moved)
+    {
+        var aside = target + BeforeRestoreMark + stamp;
+        for (var n = 2; Taken(aside); n++)
+        {
+            aside = target + BeforeRestoreMark + stamp + "-" + n;
+        }
+
+        if (File.Exists(target))
+        {
+            File.Move(target, aside);
+            moved.Add((target, aside));
+        }
+
+        foreach (var suffix in Companions)
+        {
+            if (File.Exists(target + suffix))
+            {
+                File.Move(target + suffix, aside + suffix);
+                moved.Add((target + suffix, aside + suffix));
+            }
+        }
+    }
+
+    private static bool Taken(string aside) => File.Exists(aside) || Companions.Any(suffix => File.Exists(aside + suffix));
+
+    // Undoes a restore that failed midway; returns the moved-aside files that could not go back.
+    private static List<string> PutBack(List<string> written, List<(string From, string To)> moved)
+    {
+        foreach (var path in written)
+        {
+            try
+            {
+                File.Delete(path);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // The move back below then fails too, and that file stays aside.
+            }
+        }
+
+        var stillAside = new List<string>();
+        for (var i = moved.Count - 1; i >= 0; i--)
+        {
+            try
+            {
+                File.Move(moved[i].To, moved[i].From);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                stillAside.Add(moved[i].To);
+            }
+        }
+
+        return stillAside;
+    }
+
+    private static string[] FileNames(string dir) =>
+        Directory.EnumerateFiles(dir).Select(f => System.IO.Path.GetFileName(f)).Order(StringComparer.Ordinal).ToArray();
+
+    private static void FlushToDisk(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.Read);
+        stream.Flush(flushToDisk: true);
+    }
+
+    private static bool TryDeleteFolder(string path)
+    {
+        try
+        {
+            Directory.Delete(path, recursive: true);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    private BackupRestore Failed(BackupEntry backup, string error)
+    {
+        _log.Warning("The backup " + backup.Name + " was not restored: " + error);
+        return new BackupRestore { Backup = backup, Error = error };
+    }
+}
