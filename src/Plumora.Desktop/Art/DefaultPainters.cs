@@ -30,6 +30,19 @@ public static class DefaultPainters
         p.Register("ui_glow_rays", EffectPainters.PaintGlowRays);
         p.Register("ui_dim", PlainPainter.Paint);
         p.Register("ui_blocker", PlainPainter.Paint);
+        p.Register("ui_round_button", RoundButtonPainter.Paint);
+        p.Register("ui_icon_shop", ShopIconPainter.Paint);
+        p.Register("ui_icon_upgrades", UpgradesIconPainter.Paint);
+        p.Register("ui_icon_spin", SpinIconPainter.Paint);
+        p.Register("ui_icon_boost", BoostIconPainter.PaintIdle);
+        p.Register("ui_icon_boost_on", BoostIconPainter.PaintActive);
+        p.Register("ui_icon_automerge", AutoMergeIconPainter.Paint);
+        p.Register("ui_icon_arena1", ArenaIconPainter.Leafy.Paint);
+        p.Register("ui_icon_arena2", ArenaIconPainter.Blossom.Paint);
+        p.Register("ui_exclamation", NoticePainters.PaintExclamation);
+        p.Register("ui_close", NoticePainters.PaintClose);
+        p.Register("ui_splash", SplashPainter.Paint);
+        p.Register("ui_bell", BellPainter.Paint);
 
         p.Register("nest", NestPainter.Paint);
         p.Register("nest_outline", NestPainter.PaintOutline);
@@ -49,6 +62,8 @@ public static class DefaultPainters
         p.Register("magnet", MagnetPainter.Paint);
         p.Register("hand", HandPainter.Paint);
         p.Register("sparkle", EffectPainters.PaintSparkle);
+        p.Register("gift_parcel", GiftPainters.PaintParcel);
+        p.Register("gift_bow", GiftPainters.PaintBow);
 
         BirdPainters.RegisterAll(p);
     }

@@ -7,4 +7,6 @@ public enum GalleryPage
     Birds,
     /// <summary>The tree, nests, eggs, props and dialog pieces.</summary>
     World,
+    /// <summary>The HUD's buttons, icons and marks, the splash and the gift.</summary>
+    Hud,
 }

@@ -27,6 +27,8 @@ public static class CommandLine
                                  FILE.png and exit (checking the bird art)
           --gallery-world FILE.png
                                  the same for the tree, nests, eggs, props and dialog pieces
+          --gallery-hud FILE.png
+                                 the same for the HUD's buttons, icons, splash and the gift
         """;
 
     /// <summary>Frames a gallery runs before its screenshot when --frames does not say.</summary>
@@ -72,10 +74,11 @@ public static class CommandLine
                 case "--render-test":
                     o = o with { RenderTest = true };
                     break;
-                case "--gallery" or "--gallery-world":
+                case "--gallery" or "--gallery-world" or "--gallery-hud":
                     var picture = Value();
                     if (picture == null) { error = $"{arg} needs a file name."; return null; }
-                    o = o with { Gallery = arg == "--gallery" ? GalleryPage.Birds : GalleryPage.World, ScreenshotPath = picture };
+                    var page = arg switch { "--gallery" => GalleryPage.Birds, "--gallery-world" => GalleryPage.World, _ => GalleryPage.Hud };
+                    o = o with { Gallery = page, ScreenshotPath = picture };
                     break;
                 case "--restore-backup":
                     o = o with { RestoreBackup = true };

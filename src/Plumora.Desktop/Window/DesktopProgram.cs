@@ -52,6 +52,7 @@ public static class DesktopProgram
         {
             { Gallery: GalleryPage.Birds } => size => SceneSession.Start(BirdGallery.Name, BirdGallery.Build, log, size),
             { Gallery: GalleryPage.World } => size => SceneSession.Start(WorldGallery.Name, WorldGallery.Build, log, size),
+            { Gallery: GalleryPage.Hud } => size => SceneSession.Start(HudGallery.Name, HudGallery.Build, log, size),
             { RenderTest: true } => size => SceneSession.Start(RenderTestScene.Name, RenderTestScene.Build, log, size, RenderTestScene.RandomSeed),
             _ => size => GameSession.Start(dataDirectory, gameLog, size),
         };

@@ -18,6 +18,7 @@ public sealed class PaintersTests
         "ui_panel", "ui_bar_back", "ui_bar_fill", "ui_button_green", "ui_button_orange", "ui_button_blue",
         "ui_button_grey", "ui_badge", "ui_level_badge", "ui_level_badge_next", "ui_star", "ui_coin",
         "ui_egg_icon", "ui_scroll_track", "ui_scroll_handle", "ui_dialog_frame", "ui_ribbon", "label_plate", "bird_badge",
+        "ui_round_button", "ui_close", "ui_exclamation",
     };
 
     [Theory]
@@ -104,7 +105,7 @@ public sealed class PaintersTests
             .Select(f => f.GetValue(null)).OfType<Sprite>()
             .Concat(birds.SelectMany(parts => parts))
             .Select(s => s.name).ToList();
-        Assert.Equal(36 + 5 * 30, used.Count);
+        Assert.Equal(55 + 5 * 30, used.Count);
         Assert.Empty(used.Except(painters.Names));
     }
 

@@ -4,12 +4,13 @@ namespace Plumora.Desktop.Tests.Process;
 public sealed class GalleryRun : IDisposable
 {
     readonly TempFolder folder = new();
-    readonly Lazy<(DesktopProcess.Result Result, string Shot)> birds, world;
+    readonly Lazy<(DesktopProcess.Result Result, string Shot)> birds, world, hud;
 
     public GalleryRun()
     {
         birds = new(() => Run("--gallery", "birds.png"));
         world = new(() => Run("--gallery-world", "world.png"));
+        hud = new(() => Run("--gallery-hud", "hud.png"));
     }
 
     (DesktopProcess.Result, string) Run(string option, string file)
@@ -21,6 +22,7 @@ public sealed class GalleryRun : IDisposable
 
     public (DesktopProcess.Result Result, string Shot) Birds => birds.Value;
     public (DesktopProcess.Result Result, string Shot) World => world.Value;
+    public (DesktopProcess.Result Result, string Shot) Hud => hud.Value;
 
     public void Dispose() => folder.Dispose();
 }

@@ -29,9 +29,9 @@ public sealed class GalleryWindowTests(GalleryRun run) : IClassFixture<GalleryRu
     }
 
     [WindowFact]
-    public void Both_galleries_show_real_pictures_not_a_blank_fill()
+    public void Every_gallery_shows_real_pictures_not_a_blank_fill()
     {
-        foreach (var r in new[] { run.Birds, run.World })
+        foreach (var r in new[] { run.Birds, run.World, run.Hud })
         {
             using var shot = Open(r);
             Assert.True(DistinctColours(shot) > 800, $"{r.Shot}: only {DistinctColours(shot)} distinct colours");

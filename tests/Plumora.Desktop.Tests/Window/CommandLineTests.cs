@@ -60,13 +60,18 @@ public sealed class CommandLineTests
         var world = CommandLine.TryParse(["--gallery-world=w.png", "--frames", "20", "--size", "1080x1920"], out error);
         Assert.Null(error);
         Assert.Equal((GalleryPage.World, "w.png", 20, 1080), (world!.Gallery, world.ScreenshotPath, world.Frames, world.Width));
+        var hud = CommandLine.TryParse(["--gallery-hud", "h.png"], out error);
+        Assert.Null(error);
+        Assert.Equal((GalleryPage.Hud, "h.png", CommandLine.GalleryFrames), (hud!.Gallery, hud.ScreenshotPath, hud.Frames));
         Assert.Contains("--gallery FILE.png", CommandLine.Usage);
         Assert.Contains("--gallery-world FILE.png", CommandLine.Usage);
+        Assert.Contains("--gallery-hud FILE.png", CommandLine.Usage);
     }
 
     [Theory]
     [InlineData("--gallery", "--gallery needs a file name")]
     [InlineData("--gallery-world --frames 3", "--gallery-world needs a file name")]
+    [InlineData("--gallery-hud", "--gallery-hud needs a file name")]
     [InlineData("--gallery g.png --headless", "needs a window")]
     [InlineData("--gallery g.png --render-test", "pick one")]
     public void Gallery_options_that_cannot_work_are_refused(string line, string because)

@@ -11,6 +11,26 @@ public static class MagnetPainter
         float w = c.Width, h = c.Height, s = r.Short;
         float cx = w * 0.5f, cy = h * 0.44f;
         const float tilt = -30f;
+        PaintMagnet(c, cx, cy, s, tilt);
+
+        // Pull marks below the poles.
+        var legLength = s * 0.24f;
+        var rad = tilt * MathF.PI / 180f;
+        float px = cx + MathF.Sin(-rad) * (legLength + s * 0.24f), py = cy + MathF.Cos(rad) * (legLength + s * 0.2f);
+        foreach (var k in new[] { 0f, 1f })
+        {
+            var arc = new Circle(px, py - s * 0.1f, s * (0.1f + k * 0.07f)).Ring(s * 0.025f)
+                .Intersect(HalfPlane.Below(py - s * 0.08f)).Rotate(tilt, px, py);
+            c.Fill(arc, ArtColor.Hex(0xFFE26A, 0.9f - k * 0.35f));
+        }
+    }
+
+    /// <summary>
+    /// The magnet alone, its arch round (cx, cy) and its poles pointing down before the tilt;
+    /// <paramref name="s"/> is the side of the square it fills (about two thirds of it is magnet).
+    /// </summary>
+    public static void PaintMagnet(PixelCanvas c, float cx, float cy, float s, float tilt)
+    {
         var outline = MathF.Max(1f, s * 0.03f);
         float outer = s * 0.33f, inner = s * 0.15f, legLength = s * 0.24f;
 
@@ -34,15 +54,5 @@ public static class MagnetPainter
             .Intersect(HalfPlane.Above(cy - s * 0.02f)).Intersect(HalfPlane.LeftOf(cx + inner * 0.3f));
         c.Fill(Tilt(shine), ArtColor.White.WithAlpha(0.55f));
         c.Fill(Tilt(new RoundedRect(cx - outer + (outer - inner) * 0.22f, cy, (outer - inner) * 0.18f, legLength * 0.8f, (outer - inner) * 0.09f)), ArtColor.White.WithAlpha(0.45f));
-
-        // Pull marks below the poles.
-        var rad = tilt * MathF.PI / 180f;
-        float px = cx + MathF.Sin(-rad) * (legLength + s * 0.24f), py = cy + MathF.Cos(rad) * (legLength + s * 0.2f);
-        foreach (var k in new[] { 0f, 1f })
-        {
-            var arc = new Circle(px, py - s * 0.1f, s * (0.1f + k * 0.07f)).Ring(s * 0.025f)
-                .Intersect(HalfPlane.Below(py - s * 0.08f)).Rotate(tilt, px, py);
-            c.Fill(arc, ArtColor.Hex(0xFFE26A, 0.9f - k * 0.35f));
-        }
     }
 }
