@@ -34,8 +34,10 @@ public sealed class WindowScreenshotTests(WindowRun run) : IClassFixture<WindowR
     public void The_sky_runs_from_deep_blue_at_the_top_to_pale_at_the_horizon()
     {
         using var shot = Open();
-        var top = MeanUncovered(shot, 0.0f, 0.06f);
-        var low = MeanUncovered(shot, 0.80f, 0.88f);
+        var top = MeanUncovered(shot, 0.0f, 0.06f, skyOnly: true);
+        // Low on the screen, above the grassy hill at the foot of the tree; only sky-coloured
+        // pixels count there, the tree and its leaves stand in front of the sky.
+        var low = MeanUncovered(shot, 0.72f, 0.80f, skyOnly: true);
         Assert.True(top.B > top.R + 80, $"top {top} is not sky blue");
         Assert.True(low.B > 180 && low.R > top.R + 60, $"near the horizon {low} is not paler than the top {top}");
     }
@@ -103,7 +105,7 @@ public sealed class WindowScreenshotTests(WindowRun run) : IClassFixture<WindowR
         return n;
     }
 
-    static (double R, double G, double B) MeanUncovered(ScreenshotImage shot, float from, float to)
+    static (double R, double G, double B) MeanUncovered(ScreenshotImage shot, float from, float to, bool skyOnly = false)
     {
         double r = 0, g = 0, b = 0;
         int n = 0;
@@ -112,6 +114,7 @@ public sealed class WindowScreenshotTests(WindowRun run) : IClassFixture<WindowR
             {
                 if (shot.Covered(x, y)) continue;
                 var p = shot.Pixel(x, y);
+                if (skyOnly && !(p.B > p.G && p.B > p.R + 20)) continue;
                 r += p.R; g += p.G; b += p.B; n++;
             }
         Assert.True(n > 20, "the sky is hidden behind UI in this band");
