@@ -49,12 +49,14 @@ internal static class HudWidgetsBuilder
         Picture(exactCoin, GameSprites.Coin);
         hud.Full_Amount_Dollar_Sign = exactCoin;
 
-        var perSec = Element(w, "Per_Sec_Panel", root, TopRight, TopRight, new Vector2(-40, -245), new Vector2(380, 100));
+        var perSec = Element(w, "Per_Sec_Panel", root, TopRight, TopRight, new Vector2(-40, -245), new Vector2(380, 150));
         Picture(perSec, GameSprites.Panel, Color.FromHex(0xFFFFFF, 0.9f), ImageType.Sliced);
-        var perSecText = Element(w, "Per_Sec_Income_Text", perSec, Right, Right, new Vector2(-70, 0), new Vector2(250, 60));
+        var caption = Element(w, "Per_Sec_Caption", perSec, Top, Top, new Vector2(0, -14), new Vector2(340, 40));
+        Label(caption, "INCOME", 30, Ink).outlineWidth = 0;
+        var perSecText = Element(w, "Per_Sec_Income_Text", perSec, Right, Right, new Vector2(-70, -16), new Vector2(250, 60));
         hud.Per_Sec_Income_Text = Label(perSecText, "0", 44, Ink, TextAnchor.MiddleRight);
         hud.Per_Sec_Income_Text.outlineWidth = 0;
-        var perSecUnit = Element(w, "Per_Sec_Unit", perSec, Right, Right, new Vector2(-18, -2), new Vector2(52, 40));
+        var perSecUnit = Element(w, "Per_Sec_Unit", perSec, Right, Right, new Vector2(-18, -18), new Vector2(52, 40));
         Label(perSecUnit, "/s", 32, Ink).outlineWidth = 0;
         // The sign's place is measured from just left of the text's last digit.
         var signAnchor = Element(w, "Per_Sec_Sign_Anchor", perSecText, Right, Center, new Vector2(-28, 0), Vector2.Zero);
@@ -88,11 +90,13 @@ internal static class HudWidgetsBuilder
         hud.Coins_Animation = shower.gameObject;
     }
 
-    static RectTransform RoundButton(World w, Transform parent, string name, Vector2 anchor, Vector2 at, Sprite icon, out Button button)
+    const float SideButton = 120;
+
+    static RectTransform RoundButton(World w, Transform parent, string name, Vector2 anchor, Vector2 at, Sprite icon, out Button button, float size = 170)
     {
-        var rt = Element(w, name, parent, anchor, anchor, at, new Vector2(170, 170));
+        var rt = Element(w, name, parent, anchor, anchor, at, new Vector2(size, size));
         Picture(rt, GameSprites.RoundButton, raycast: true);
-        var picture = Element(w, "Icon", rt, Center, Center, new Vector2(0, 4), new Vector2(112, 112));
+        var picture = Element(w, "Icon", rt, Center, Center, new Vector2(0, size * 0.024f), new Vector2(size * 0.66f, size * 0.66f));
         Picture(picture, icon);
         button = rt.gameObject.AddComponent<Button>();
         return rt;
@@ -109,28 +113,30 @@ internal static class HudWidgetsBuilder
 
     static void SideButtons(World w, Transform root, UI_Manager hud, HudDialogs dialogs)
     {
-        var spin = RoundButton(w, root, "Spin_Wheel_Parent", new Vector2(0f, 0.5f), new Vector2(110, 330), GameSprites.IconSpin, out var spinButton);
+        // The side buttons stand at the left edge between the rows of nests of a floor in view.
+        var spin = RoundButton(w, root, "Spin_Wheel_Parent", new Vector2(0f, 0.5f), new Vector2(80, 210), GameSprites.IconSpin, out var spinButton, SideButton);
         spinButton.onClick.AddListener(() => dialogs.SpinWheel.SetActive(true));
         spin.DORotate(-8f, 0.9f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
         spin.gameObject.SetActive(false);
         hud.Spin_Wheel_Parent = spin.gameObject;
 
         // The boost offer shows itself when a video is ready to double the game speed.
-        var boost = RoundButton(w, root, "Game_Boost", new Vector2(0f, 0.5f), new Vector2(110, 130), GameSprites.IconBoost, out var boostButton);
+        var boost = RoundButton(w, root, "Game_Boost", new Vector2(0f, 0.5f), new Vector2(80, -210), GameSprites.IconBoost, out var boostButton, SideButton);
         hud.Game_Boost = boostButton;
         hud.Speed_Boost_Image = boost.GetChild(0).gameObject.GetComponent<Image>();
         hud.Speed_Boost_Sprite = new Sprite?[] { GameSprites.IconBoost, GameSprites.IconBoostOn };
         boost.gameObject.SetActive(false);
 
-        var speed = Element(w, "Game_Speed_Text_Parent", root, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(30, 20), new Vector2(170, 64));
+        var speed = Element(w, "Game_Speed_Text_Parent", root, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(150, -210), new Vector2(120, 52));
         Picture(speed, GameSprites.ButtonBlue, type: ImageType.Sliced);
         hud.Game_Speed_Text = Label(Stretched(w, "Game_Speed_Text", speed, 6), "x2", 40, Color.white);
         speed.gameObject.SetActive(false);
         hud.Game_Speed_Text_Parent = speed.gameObject;
 
-        var arenas = Element(w, "Arena_Parent", root, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-110, 330), new Vector2(170, 170));
-        var arena1 = RoundButton(w, arenas, "Arena_1_Btn", Center, Vector2.Zero, GameSprites.IconArena1, out _);
-        var arena2 = RoundButton(w, arenas, "Arena_2_Btn", Center, Vector2.Zero, GameSprites.IconArena2, out _);
+        // The tree switch sits top-right, above the scroll bar; one of its two buttons shows at a time.
+        var arenas = Element(w, "Arena_Parent", root, TopRight, TopRight, new Vector2(-24, -410), new Vector2(110, 110));
+        var arena1 = RoundButton(w, arenas, "Arena_1_Btn", Center, Vector2.Zero, GameSprites.IconArena1, out _, 110);
+        var arena2 = RoundButton(w, arenas, "Arena_2_Btn", Center, Vector2.Zero, GameSprites.IconArena2, out _, 110);
         arena1.gameObject.SetActive(false);
         arenas.gameObject.SetActive(false);
         hud.Arena_Parent = arenas.gameObject;
