@@ -11,11 +11,14 @@ internal static class TreeArt
     {
         var art = GameObject.Create(w, "Tree_Art", tree).transform;
         Piece(w, art, "Ground", GameSprites.Ground, new Vector3(0, -8.6f, 0), 0);
+        // The trunk is one picture repeated end to end at its own height, so its bark runs on unbroken.
+        float segment = GameSprites.Trunk.size.Y, top = (floors - 1) * spacing + 8f;
+        int pieces = 0;
+        for (float y = -9f + segment / 2; y - segment / 2 < top; y += segment)
+            Piece(w, art, "Trunk_" + ++pieces, GameSprites.Trunk, new Vector3(0, y, 0.2f), -5);
         for (int f = 0; f < floors; f++)
         {
             float y = f * spacing;
-            var trunk = Piece(w, art, "Trunk_" + (f + 1), GameSprites.Trunk, new Vector3(0, y + 1f, 0.2f), -5);
-            trunk.transform.localScale = new Vector3(1f, (spacing + 0.5f) / GameSprites.Trunk.size.Y, 1f);
             for (int row = 0; row < 3; row++)
             {
                 float by = y + TreeLayout.RowHeight(row) - 0.55f;
