@@ -102,7 +102,8 @@ internal static class HudBuilder
         Picture(next, GameSprites.NextLevelBadge);
         hud.Next_Level_Text = Label(Stretched(w, "Next_Level_Text", next, 16), "2", 56, Color.white);
 
-        var buttonRt = Element(w, "Level_Up_Button", root, Top, Top, new Vector2(0, -410), new Vector2(440, 140));
+        // A finished level turns the bar into the button that takes it.
+        var buttonRt = Element(w, "Level_Up_Button", root, Top, Top, new Vector2(0, -72), new Vector2(440, 136));
         Picture(buttonRt, GameSprites.ButtonGreen, type: ImageType.Sliced, raycast: true);
         var button = buttonRt.gameObject.AddComponent<Button>();
         button.onClick.AddListener(hub.Level_Completion);
