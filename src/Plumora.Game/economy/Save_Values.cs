@@ -75,6 +75,45 @@ public sealed class Save_Values : GameBehaviour
         var lines = new List<Bird_Properties>(Nests.Length);
         foreach (var nest in Nests) lines.Add(Save_Data_About_Bird(Find_Child(nest)));
         WriteLines(lines);
+        RememberBoard();
+    }
+
+    // What each nest held at the last save, so a change (a merge, a parked bird, a hatch) is
+    // written at the end of its frame: a crash then loses nothing that was already on screen.
+    int[] savedBoard = Array.Empty<int>();
+
+    protected override void LateUpdate()
+    {
+        if (reading || Nests.Length == 0) return;
+        if (savedBoard.Length != Nests.Length) { RememberBoard(); return; }
+        for (int i = 0; i < Nests.Length; i++)
+        {
+            if (ContentCode(Nests[i]) == savedBoard[i]) continue;
+            Saving_Data_Birds();
+            return;
+        }
+    }
+
+    void RememberBoard()
+    {
+        if (savedBoard.Length != Nests.Length) savedBoard = new int[Nests.Length];
+        for (int i = 0; i < Nests.Length; i++) savedBoard[i] = ContentCode(Nests[i]);
+    }
+
+    static int ContentCode(GameObject nest)
+    {
+        var content = Find_Child(nest);
+        if (content == null) return 0;
+        switch (content.tag)
+        {
+            case "Egg_Parent": return 1;
+            case "Gift_Parent":
+                var parcel = content.transform.childCount > 0 ? content.transform.GetChild(0).gameObject.GetComponent<Egg_Click>() : null;
+                return HashCode.Combine(2, parcel?.Upcoming_Id ?? 0);
+            default:
+                var bird = content.GetComponent<Bird>();
+                return bird == null ? 3 : HashCode.Combine(4, bird.id, bird.income.value, bird.income.moneyPrefix);
+        }
     }
 
     /// <summary>The first child of a nest tagged as a bird, an egg or a gift parcel, or null.</summary>

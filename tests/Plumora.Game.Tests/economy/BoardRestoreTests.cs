@@ -45,9 +45,10 @@ public class BoardRestoreTests
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_merge_survives_closing_the_window_or_sending_the_game_away(bool close)
+    [InlineData("close")]
+    [InlineData("background")]
+    [InlineData("crash")]
+    public void A_merge_survives_closing_the_window_sending_the_game_away_or_a_crash(string how)
     {
         var p = Play.Started();
         using var h = p.H;
@@ -56,11 +57,11 @@ public class BoardRestoreTests
         p.Place(1, 1, 2);
         p.Carry(a, p.Nest(1, 1));
         h.StepSeconds(0.7f);
-        if (close) h.Restart();
-        else
+        switch (how)
         {
-            h.GoToBackground();
-            h.RestartAfterCrash();
+            case "close": h.Restart(); break;
+            case "background": h.GoToBackground(); h.RestartAfterCrash(); break;
+            default: h.RestartAfterCrash(); break;
         }
         h.StepSeconds(0.5f);
         Assert.Null(BirdAt(0));
