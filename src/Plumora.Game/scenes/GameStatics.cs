@@ -30,6 +30,7 @@ public static class GameStatics
         eggs.Egg_Appearing_Extension.instance = null;
         progression.OfflineTimeManager.instance = null;
         Setting_Manager.instance = null;
+        Backup_Keeper.instance = null;
         Tutorial_Manager.instance = null;
         eggs.Quick_Tap.instance = null;
         eggs.Per_Sec_Icnome_Handler.instance = null;
