@@ -29,7 +29,15 @@ public static class CommandLine
                                  the same for the tree, nests, eggs, props and dialog pieces
           --gallery-hud FILE.png
                                  the same for the HUD's buttons, icons, splash and the gift
-        """;
+          --play FILE            replay the play script FILE in the window: its commands
+                                 move the pointer, wheel and keys instead of the mouse
+                                 and keyboard and save shots; the program exits when it
+                                 ends (0), or when a command finds no target (1, with a
+                                 shot failed-line-N.png). Use a fresh --data-dir.
+          --play-out DIR         where the play's shots go (default: DATA_DIR/shots)
+
+        Play script: one command a line, # starts a comment.
+        """ + "\n" + Play.PlayScript.Usage;
 
     /// <summary>Frames a gallery runs before its screenshot when --frames does not say.</summary>
     public const int GalleryFrames = 3;
@@ -99,6 +107,16 @@ public static class CommandLine
                     if (file == null) { error = "--screenshot needs a file name."; return null; }
                     o = o with { ScreenshotPath = file };
                     break;
+                case "--play":
+                    var script = Value();
+                    if (script == null) { error = "--play needs a script file."; return null; }
+                    o = o with { PlayScript = script };
+                    break;
+                case "--play-out":
+                    var shots = Value();
+                    if (shots == null) { error = "--play-out needs a folder."; return null; }
+                    o = o with { PlayOutput = shots };
+                    break;
                 case "--size":
                     var size = Value();
                     if (size == null || !TryParseSize(size, out var w, out var h))
@@ -117,6 +135,13 @@ public static class CommandLine
             if (o.RenderTest) { error = "--gallery and --render-test each show their own scene; pick one."; return null; }
             // A few frames: the first paints every picture, the next ones show them settled.
             if (o.Frames == 0) o = o with { Frames = GalleryFrames };
+        }
+        if (o.PlayOutput != null && o.PlayScript == null) { error = "--play-out goes with --play FILE."; return null; }
+        if (o.PlayScript != null)
+        {
+            if (o.Headless) { error = "--play needs a window; drop --headless."; return null; }
+            if (o.Gallery != null || o.RenderTest) { error = "--play plays the game; drop --gallery and --render-test."; return null; }
+            if (o.Frames > 0 || o.ScreenshotPath != null) { error = "--play ends with its script and saves its own shots; drop --frames and --screenshot."; return null; }
         }
         if (o.RestoreBackup && o with { RestoreBackup = false, DataDirectory = null, Help = false } != new DesktopOptions())
         { error = "--restore-backup goes only with --data-dir."; return null; }

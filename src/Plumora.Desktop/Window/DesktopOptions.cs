@@ -24,4 +24,8 @@ public sealed record DesktopOptions
     public GalleryPage? Gallery { get; init; }
     /// <summary>List the backups of the data folder, restore the one chosen on the console, and exit.</summary>
     public bool RestoreBackup { get; init; }
+    /// <summary>A play script to run in the window in place of the mouse and keyboard; the program ends with it.</summary>
+    public string? PlayScript { get; init; }
+    /// <summary>Where the play's shots go (default: <c>shots</c> in the data folder).</summary>
+    public string? PlayOutput { get; init; }
 }

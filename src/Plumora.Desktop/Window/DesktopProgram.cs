@@ -1,6 +1,7 @@
 using System.Numerics;
 using Plumora.Desktop.Art;
 using Plumora.Desktop.Gallery;
+using Plumora.Desktop.Play;
 using Plumora.Desktop.Rendering.TestScene;
 using Plumora.Game;
 using Plumora.Platform.Logging;
@@ -46,6 +47,13 @@ public static class DesktopProgram
 
         if (options.RestoreBackup) return RestoreBackupCommand.Run(folder, input, output, errors);
 
+        PlayScript? play = null;
+        if (options.PlayScript != null)
+        {
+            play = ReadPlay(options.PlayScript, errors);
+            if (play == null) return 2;
+        }
+
         using var gameLog = new ConsoleFileLog(folder, new SystemClock());
         var log = new EngineLogAdapter(gameLog);
         Func<Vector2, IWindowSession> start = options switch
@@ -66,6 +74,30 @@ public static class DesktopProgram
         }
         // The test scene shows only a few pictures; everything else paints the game's whole set up front.
         var prepaint = options.RenderTest ? null : GamePictures.All();
-        return new GameWindow(options, start, log, output, prepaint).Run();
+        Func<Engine.Core.World, Func<string, bool>, IInputScript>? startPlay = null;
+        if (play != null)
+        {
+            var shots = Path.GetFullPath(options.PlayOutput ?? Path.Combine(dataDirectory, "shots"));
+            startPlay = (world, saveShot) => new PlayRunner(play, world, shots, saveShot, log);
+        }
+        return new GameWindow(options, start, log, output, prepaint, startPlay).Run();
+    }
+
+    /// <summary>Reads and checks a play script before the window opens; null (and why, line by line) when it cannot run.</summary>
+    static PlayScript? ReadPlay(string path, TextWriter errors)
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            errors.WriteLine($"Plumora cannot read the play script '{path}': {e.Message}");
+            return null;
+        }
+        var play = PlayScript.Parse(text, out var problems);
+        foreach (var problem in problems) errors.WriteLine($"{path}: {problem}");
+        return play;
     }
 }

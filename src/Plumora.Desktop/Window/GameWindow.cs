@@ -26,17 +26,23 @@ public sealed class GameWindow
     readonly IEngineLog log;
     readonly TextWriter output;
     readonly IReadOnlyList<PaintRequest> prepaint;
+    readonly Func<World, Func<string, bool>, IInputScript>? startScript;
 
     /// <param name="startSession">Starts what the window runs, given the first view size (the game, or a test scene).</param>
     /// <param name="prepaint">Pictures painted on all cores before the first frame (the rest are painted when first drawn).</param>
+    /// <param name="startScript">
+    /// Starts a script that plays the input instead of the mouse and keyboard, given the world and a way to
+    /// save the view to a PNG; the window closes when it ends.
+    /// </param>
     public GameWindow(DesktopOptions options, Func<Vector2, IWindowSession> startSession, IEngineLog log, TextWriter output,
-        IReadOnlyList<PaintRequest>? prepaint = null)
+        IReadOnlyList<PaintRequest>? prepaint = null, Func<World, Func<string, bool>, IInputScript>? startScript = null)
     {
         this.options = options;
         this.startSession = startSession;
         this.log = log;
         this.output = output;
         this.prepaint = prepaint ?? Array.Empty<PaintRequest>();
+        this.startScript = startScript;
     }
 
     public int Run()
@@ -74,6 +80,8 @@ public sealed class GameWindow
         int exitCode = 0;
         var session = startSession(box.Size);
         session.World.Audio = audio;
+        var script = startScript?.Invoke(session.World, path => SaveScreenshot(view, session.World, path));
+        bool scriptEnded = false;
 
         var frameStats = new FrameStats();
         var updateStats = new FrameStats();
@@ -115,10 +123,24 @@ public sealed class GameWindow
 
                 box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 session.World.ScreenSize = box.Size;
-                input.Feed(session.World.Input, box);
-                if (input.WasPressed(KeyCode.F11)) Raylib.ToggleBorderlessWindowed();
                 // Coming back from the background must not look like one enormous frame.
                 var dt = change == LifecycleChange.CameBack ? 1f / 60f : Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameSeconds);
+                if (script != null)
+                {
+                    // A play drives the game alone: the mouse over the window must not move its pointer.
+                    // It starts once a first frame is drawn, so even an opening shot has a view to save.
+                    if (frames > 0 && script.Frame(dt) is { } code)
+                    {
+                        exitCode = code;
+                        scriptEnded = true;
+                        break;
+                    }
+                }
+                else
+                {
+                    input.Feed(session.World.Input, box);
+                    if (input.WasPressed(KeyCode.F11)) Raylib.ToggleBorderlessWindowed();
+                }
                 session.Step(dt);
                 (audio as RaylibAudioOutput)?.Update();
                 var updated = Stopwatch.GetTimestamp();
@@ -142,13 +164,14 @@ public sealed class GameWindow
 
                 if (options.Frames > 0 && frames >= options.Frames)
                 {
-                    if (options.ScreenshotPath != null && !SaveScreenshot(view, session.World)) exitCode = 1;
+                    if (options.ScreenshotPath != null && !SaveScreenshot(view, session.World, options.ScreenshotPath)) exitCode = 1;
                     break;
                 }
             }
         }
         finally
         {
+            if (script != null && !scriptEnded) exitCode = script.Interrupted();
             // Frames after the first, which paints the art and warms everything up.
             long allocated = frames > 1 ? allocatedAfter - allocatedBefore : 0;
             session.Quit();
@@ -168,9 +191,8 @@ public sealed class GameWindow
         return exitCode;
     }
 
-    bool SaveScreenshot(ViewTarget view, World world)
+    bool SaveScreenshot(ViewTarget view, World world, string path)
     {
-        var path = options.ScreenshotPath!;
         if (!view.SavePng(path, out var error))
         {
             log.Error($"The screenshot '{path}' could not be saved: {error}.");

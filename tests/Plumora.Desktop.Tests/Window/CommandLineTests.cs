@@ -81,6 +81,31 @@ public sealed class CommandLineTests
     }
 
     [Fact]
+    public void A_play_names_its_script_and_optionally_where_its_shots_go()
+    {
+        var o = CommandLine.TryParse(["--data-dir", "/tmp/rec", "--play", "core.play", "--play-out=/tmp/shots"], out var error);
+        Assert.Null(error);
+        Assert.Equal(new DesktopOptions { DataDirectory = "/tmp/rec", PlayScript = "core.play", PlayOutput = "/tmp/shots" }, o);
+        Assert.Null(CommandLine.TryParse(["--play", "core.play"], out _)!.PlayOutput);
+        Assert.Contains("--play FILE", CommandLine.Usage);
+        Assert.Contains("drag bird BREED to bird BREED", CommandLine.Usage);
+    }
+
+    [Theory]
+    [InlineData("--play", "--play needs a script file")]
+    [InlineData("--play-out /tmp/x", "--play-out goes with --play")]
+    [InlineData("--play p.play --play-out", "--play-out needs a folder")]
+    [InlineData("--play p.play --headless --frames 5", "--play needs a window")]
+    [InlineData("--play p.play --render-test", "drop --gallery and --render-test")]
+    [InlineData("--play p.play --gallery g.png", "drop --gallery and --render-test")]
+    [InlineData("--play p.play --frames 60", "drop --frames and --screenshot")]
+    public void Play_options_that_cannot_work_are_refused(string line, string because)
+    {
+        Assert.Null(CommandLine.TryParse(line.Split(' '), out var error));
+        Assert.Contains(because, error);
+    }
+
+    [Fact]
     public void No_arguments_open_the_default_window()
     {
         var o = CommandLine.TryParse([], out _);

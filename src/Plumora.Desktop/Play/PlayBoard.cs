@@ -1,0 +1,177 @@
+using System.Numerics;
+using Plumora.Engine.Core;
+using Plumora.Engine.Rendering;
+using Plumora.Engine.UI;
+using Plumora.Game.birds;
+using Plumora.Game.board;
+using Plumora.Game.economy;
+using Plumora.Game.eggs;
+
+namespace Plumora.Desktop.Play;
+
+/// <summary>
+/// What a play points at on the running board — eggs, birds, nests, UI objects — as view pixels
+/// (origin bottom-left, y up, as the engine's input takes them), and the conditions it waits for.
+/// </summary>
+public sealed class PlayBoard(World world)
+{
+    /// <summary>A carried bird is let go this far above the nest, where a hand would hold it.</summary>
+    public static readonly Vector3 AboveNest = new(0, 0.75f, 0);
+
+    static IReadOnlyList<GameObject> Nests => Save_Values.instance?.Nests ?? [];
+
+    public Vector2 ToView(Vector3 worldPoint)
+    {
+        var camera = Camera.FindMain(world) ?? throw new InvalidOperationException("The scene has no camera.");
+        var s = camera.WorldToScreenPoint(worldPoint);
+        return new Vector2(s.X, s.Y);
+    }
+
+    /// <summary>A pixel counted from the top-left of the view, as the engine counts it.</summary>
+    public Vector2 FromTopLeft(float x, float y) => new(x, world.ScreenSize.Y - y);
+
+    /// <summary>Every bird in a nest, in nest order.</summary>
+    public IEnumerable<Bird> Birds()
+    {
+        foreach (var nest in Nests)
+            for (int i = 0; i < nest.transform.childCount; i++)
+                if (nest.transform.GetChild(i).gameObject is { tag: "Bird" } go && go.GetComponent<Bird>() is { } bird) yield return bird;
+    }
+
+    public Bird? FirstBird(int breed, Bird? except = null) => Birds().FirstOrDefault(b => b.id == breed && b != except);
+
+    /// <summary>Eggs (not gift parcels) in nest order; ready ones have landed and were not tapped.</summary>
+    public IEnumerable<(GameObject Egg, bool Ready)> Eggs()
+    {
+        foreach (var nest in Nests)
+        {
+            if (Save_Values.Find_Child(nest) is not { tag: "Egg_Parent" } egg) continue;
+            var click = egg.GetComponentInChildren<Egg_Click>();
+            bool ready = click is { never_again: false, My_Nest: not null } && !world.Tweens.IsTweening(egg.transform);
+            yield return (egg, ready);
+        }
+    }
+
+    public static Vector3 BodyOf(Bird bird) => bird.transform.GetChild(1).position;
+
+    public GameObject? Nest(int floor, int index, out string problem)
+    {
+        problem = "";
+        var floors = Total_Tree_Length.instance?.Trees_Length ?? [];
+        if (floor > floors.Length) { problem = $"the tree has {floors.Length} floors, not {floor}"; return null; }
+        var nests = floors[floor - 1].GetComponent<Nest_Manager>()?.Nests ?? [];
+        if (index >= nests.Length) { problem = $"floor {floor} has {nests.Length} nests, numbered from 0"; return null; }
+        return nests[index];
+    }
+
+    public RectTransform? Ui(string name) => world.Find(name)?.transform as RectTransform;
+
+    static Vector2 CentreOf(RectTransform ui)
+    {
+        Span<Vector3> c = stackalloc Vector3[4];
+        ui.GetWorldCorners(c);
+        return new Vector2((c[0].X + c[2].X) / 2, (c[0].Y + c[2].Y) / 2);
+    }
+
+    /// <summary>Where a tap on <paramref name="point"/> goes now, or null and why not.</summary>
+    public Vector2? TapPoint(PlayPoint point, out string problem)
+    {
+        problem = "";
+        switch (point)
+        {
+            case EggPoint:
+                var egg = Eggs().FirstOrDefault(e => e.Ready).Egg;
+                if (egg != null) return ToView(egg.transform.GetChild(0).position);
+                problem = $"no egg to tap ({Eggs().Count()} on the board, none landed and untouched)";
+                return null;
+            case BirdPoint b:
+                if (FirstBird(b.Breed) is { } bird) return ToView(BodyOf(bird));
+                problem = NoBird(b.Breed);
+                return null;
+            case UiPoint u:
+                if (Ui(u.Name) is { } ui) return CentreOf(ui);
+                problem = $"no active UI object named '{u.Name}'";
+                return null;
+            case ViewPoint v:
+                return FromTopLeft(v.X, v.Y);
+            case NestPoint n:
+                return Nest(n.Floor, n.Index, out problem) is { } nest ? ToView(nest.transform.position + AboveNest) : null;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(point));
+        }
+    }
+
+    /// <summary>Where a bird carried to <paramref name="point"/> is let go: over the target's nest.</summary>
+    public Vector2? DropPoint(PlayPoint point, Bird carried, out string problem)
+    {
+        problem = "";
+        switch (point)
+        {
+            case BirdPoint b:
+                var other = FirstBird(b.Breed, except: carried);
+                if (other?.transform.parent is { } nest) return ToView(nest.position + AboveNest);
+                problem = $"no other bird of breed {b.Breed} on the board ({DescribeBirds()})";
+                return null;
+            default:
+                return TapPoint(point, out problem);
+        }
+    }
+
+    /// <summary>Whether the condition holds; <paramref name="seen"/> says what there is instead.</summary>
+    public bool Holds(PlayCondition condition, out string seen)
+    {
+        switch (condition)
+        {
+            case EggReady:
+                seen = $"{Eggs().Count(e => e.Ready)} eggs ready, {Eggs().Count()} on the board";
+                return Eggs().Any(e => e.Ready);
+            case BirdsOnBoard b:
+                seen = DescribeBirds();
+                return Birds().Count(x => x.id == b.Breed) >= b.Count;
+            case UiShown u:
+                seen = $"no active UI object named '{u.Name}'";
+                return Ui(u.Name) != null;
+            case TextShown t:
+                var go = world.Find(t.Name);
+                var text = go?.GetComponent<Text>()?.text ?? go?.GetComponent<TextMesh>()?.text;
+                seen = go == null ? $"no active object named '{t.Name}'" : text == null ? $"'{t.Name}' without text" : $"'{t.Name}' showing '{text}'";
+                return text == t.Value;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(condition));
+        }
+    }
+
+    /// <summary>Puts a bird of a breed into a nest directly, as the breed catalog makes one; null, or why it could not.</summary>
+    public string? Place(BoardCommand c)
+    {
+        var catalog = Birds_Breed.instance;
+        if (catalog == null) return "the breed catalog is not in the scene";
+        if (c.Breed > catalog.Get_Total_Birds_Length()) return $"there are {catalog.Get_Total_Birds_Length()} breeds, not {c.Breed}";
+        GameObject? nest;
+        string problem = "";
+        if (c.Nest is { } index) nest = Nest(c.Floor, index, out problem);
+        else
+        {
+            nest = null;
+            for (int i = 0; nest == null; i++)
+            {
+                var candidate = Nest(c.Floor, i, out problem);
+                if (candidate == null) { problem = $"floor {c.Floor} has no empty nest"; break; }
+                if (Save_Values.Find_Child(candidate) == null && candidate.GetComponent<Nest_Info>() is { Is_Locked: false }) nest = candidate;
+            }
+        }
+        if (nest == null) return problem;
+        if (Save_Values.Find_Child(nest) is { } taken) return $"nest {c.Nest} of floor {c.Floor} already holds {(taken.tag == "Bird" ? "a bird" : "an egg")}";
+        if (nest.GetComponent<Nest_Info>() is { Is_Locked: true }) return $"floor {c.Floor} is locked";
+        catalog.Create_Bird(c.Breed, Egg_Click.Income_Of(c.Breed), c.Floor, nest.transform);
+        return null;
+    }
+
+    public string NoBird(int breed) => $"no bird of breed {breed} on the board ({DescribeBirds()})";
+
+    string DescribeBirds()
+    {
+        var breeds = Birds().GroupBy(b => b.id).OrderBy(g => g.Key).Select(g => $"{g.Count()} × breed {g.Key}").ToList();
+        return breeds.Count == 0 ? "no birds" : string.Join(", ", breeds);
+    }
+}

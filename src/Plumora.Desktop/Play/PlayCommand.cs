@@ -1,0 +1,34 @@
+using Plumora.Engine.Input;
+
+namespace Plumora.Desktop.Play;
+
+/// <summary>One line of a play script; <see cref="Line"/> and <see cref="Text"/> name it in the log.</summary>
+public abstract record PlayCommand(int Line, string Text);
+
+/// <summary>Let the game run for this many seconds of frames.</summary>
+public sealed record WaitCommand(int Line, string Text, float Seconds) : PlayCommand(Line, Text);
+
+/// <summary>Let the game run until the condition holds; the play fails when it does not within the time.</summary>
+public sealed record WaitForCommand(int Line, string Text, PlayCondition Condition, float TimeoutSeconds) : PlayCommand(Line, Text);
+
+/// <summary>The condition must hold now.</summary>
+public sealed record ExpectCommand(int Line, string Text, PlayCondition Condition) : PlayCommand(Line, Text);
+
+/// <summary>Glide the pointer to the point, press, release.</summary>
+public sealed record TapCommand(int Line, string Text, PlayPoint Target) : PlayCommand(Line, Text);
+
+/// <summary>Pick up the first bird of a breed and carry it to a point, as a hand on the mouse would.</summary>
+public sealed record DragCommand(int Line, string Text, int Breed, PlayPoint Target) : PlayCommand(Line, Text);
+
+/// <summary>Turn the mouse wheel; positive notches roll it up.</summary>
+public sealed record WheelCommand(int Line, string Text, int Notches) : PlayCommand(Line, Text);
+
+/// <summary>Press and release a key.</summary>
+public sealed record KeyCommand(int Line, string Text, KeyCode Key) : PlayCommand(Line, Text);
+
+/// <summary>Save the view as it stands as a PNG, with its UI element list beside it.</summary>
+public sealed record ShotCommand(int Line, string Text, string File) : PlayCommand(Line, Text);
+
+/// <summary>Put a bird straight into a nest (a shortcut for plays, not a move a player can make).</summary>
+/// <param name="Nest">The nest's place on its floor, or null for the first empty one.</param>
+public sealed record BoardCommand(int Line, string Text, int Floor, int? Nest, int Breed) : PlayCommand(Line, Text);

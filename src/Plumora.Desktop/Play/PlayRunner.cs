@@ -1,0 +1,204 @@
+using System.Numerics;
+using Plumora.Desktop.Window;
+using Plumora.Engine.Core;
+
+namespace Plumora.Desktop.Play;
+
+/// <summary>
+/// Runs a play script in the game's window: each command becomes frames of pointer, wheel and key
+/// input as a hand would give them, shots save the view, and a command whose target is missing
+/// stops the play with a line in the log and a shot of how the board looked.
+/// </summary>
+public sealed class PlayRunner : IInputScript
+{
+    // A hand glides to where it presses, holds a tap for two frames and carries a bird for half a second.
+    const int GlideFrames = 6, PressFrames = 2, CarryFrames = 30, HoldFrames = 10, NotchFrames = 4;
+
+    readonly PlayScript script;
+    readonly World world;
+    readonly PlayBoard board;
+    readonly ScriptedInput input = new();
+    readonly string outputFolder;
+    readonly Func<string, bool> saveShot;
+    readonly IEngineLog log;
+
+    IEnumerator<bool>? frames;
+    PlayCommand? current;
+    float frameSeconds;
+    int shots;
+    int? exitCode;
+
+    /// <param name="outputFolder">Where shots with a relative name go.</param>
+    /// <param name="saveShot">Saves the view as last drawn to a PNG (and its UI element list); false when it could not.</param>
+    public PlayRunner(PlayScript script, World world, string outputFolder, Func<string, bool> saveShot, IEngineLog log)
+    {
+        this.script = script;
+        this.world = world;
+        this.outputFolder = outputFolder;
+        this.saveShot = saveShot;
+        this.log = log;
+        board = new PlayBoard(world);
+        input.Pointer = world.ScreenSize / 2;
+    }
+
+    public int? Frame(float deltaSeconds)
+    {
+        if (exitCode != null) return exitCode;
+        frameSeconds = deltaSeconds;
+        frames ??= Run().GetEnumerator();
+        if (!frames.MoveNext())
+        {
+            if (exitCode == null)
+            {
+                log.Info($"play: the script ended after {script.Commands.Count} commands; {shots} shots in {outputFolder}.");
+                exitCode = 0;
+            }
+            return exitCode;
+        }
+        input.Feed(world.Input);
+        return null;
+    }
+
+    public int Interrupted()
+    {
+        if (exitCode != null) return exitCode.Value;
+        log.Error($"play: the window was closed at line {current?.Line} ('{current?.Text}') before the script ended.");
+        return exitCode ??= 1;
+    }
+
+    /// <summary>Every yield is one frame the game steps with the input as set.</summary>
+    IEnumerable<bool> Run()
+    {
+        foreach (var command in script.Commands)
+        {
+            current = command;
+            log.Info($"play: line {command.Line}: {command.Text}");
+            foreach (var frame in Execute(command)) yield return frame;
+            if (exitCode != null) yield break;
+        }
+    }
+
+    IEnumerable<bool> Execute(PlayCommand command) => command switch
+    {
+        WaitCommand w => Wait(w.Seconds),
+        WaitForCommand w => WaitFor(w.Condition, w.TimeoutSeconds),
+        ExpectCommand e => Expect(e.Condition),
+        TapCommand t => Tap(t.Target),
+        DragCommand d => Drag(d.Breed, d.Target),
+        WheelCommand w => Wheel(w.Notches),
+        KeyCommand k => Key(k),
+        ShotCommand s => Shot(s.File),
+        BoardCommand b => Board(b),
+        _ => throw new ArgumentOutOfRangeException(nameof(command)),
+    };
+
+    IEnumerable<bool> Wait(float seconds)
+    {
+        // A hair short, so 2 s at 1/20 s is 40 frames however the sum rounds.
+        for (float t = 0; t < seconds - 1e-4f; t += frameSeconds) yield return true;
+    }
+
+    IEnumerable<bool> WaitFor(PlayCondition condition, float timeout)
+    {
+        for (float t = 0; ; t += frameSeconds)
+        {
+            if (board.Holds(condition, out var seen)) yield break;
+            if (t >= timeout)
+            {
+                Fail($"it did not come within {timeout:0.#} s (found: {seen})");
+                yield break;
+            }
+            yield return true;
+        }
+    }
+
+    IEnumerable<bool> Expect(PlayCondition condition)
+    {
+        if (!board.Holds(condition, out var seen)) Fail($"it does not hold (found: {seen})");
+        yield break;
+    }
+
+    IEnumerable<bool> Tap(PlayPoint point)
+    {
+        if (board.TapPoint(point, out var problem) is not { } target) { Fail(problem); yield break; }
+        foreach (var frame in Glide(target)) yield return frame;
+        // It may have moved while the pointer came (a landing egg, a scrolling tree).
+        if (board.TapPoint(point, out problem) is not { } now) { Fail(problem); yield break; }
+        input.Pointer = now;
+        input.Pressed = true;
+        for (int i = 0; i < PressFrames; i++) yield return true;
+        input.Pressed = false;
+        yield return true;
+    }
+
+    IEnumerable<bool> Drag(int breed, PlayPoint to)
+    {
+        if (board.FirstBird(breed) is not { } bird) { Fail(board.NoBird(breed)); yield break; }
+        if (board.DropPoint(to, bird, out var problem) == null) { Fail(problem); yield break; }
+        foreach (var frame in Glide(board.ToView(PlayBoard.BodyOf(bird)))) yield return frame;
+
+        var from = board.ToView(PlayBoard.BodyOf(bird));
+        input.Pointer = from;
+        input.Pressed = true;
+        for (int i = 0; i < PressFrames; i++) yield return true;
+        if (board.DropPoint(to, bird, out problem) is not { } target) { input.Pressed = false; Fail(problem); yield break; }
+        // Gradually, so the drag leaves its dead zone and the bird's trigger meets the nests on the way.
+        for (int i = 1; i <= CarryFrames; i++)
+        {
+            input.Pointer = Vector2.Lerp(from, target, i / (float)CarryFrames);
+            yield return true;
+        }
+        for (int i = 0; i < HoldFrames; i++) yield return true;
+        input.Pressed = false;
+        yield return true;
+    }
+
+    IEnumerable<bool> Glide(Vector2 to)
+    {
+        var from = input.Pointer;
+        for (int i = 1; i <= GlideFrames; i++)
+        {
+            input.Pointer = Vector2.Lerp(from, to, i / (float)GlideFrames);
+            yield return true;
+        }
+    }
+
+    IEnumerable<bool> Wheel(int notches)
+    {
+        for (int n = 0; n < Math.Abs(notches); n++)
+        {
+            input.AddNotch(Math.Sign(notches));
+            for (int i = 0; i < NotchFrames; i++) yield return true;
+        }
+    }
+
+    IEnumerable<bool> Key(KeyCommand k)
+    {
+        input.SetKey(k.Key, true);
+        for (int i = 0; i < PressFrames; i++) yield return true;
+        input.SetKey(k.Key, false);
+        yield return true;
+    }
+
+    IEnumerable<bool> Shot(string file)
+    {
+        var path = Path.IsPathRooted(file) ? file : Path.Combine(outputFolder, file);
+        if (saveShot(path)) shots++;
+        else Fail($"the view could not be saved to {path}");
+        yield break;
+    }
+
+    IEnumerable<bool> Board(BoardCommand c)
+    {
+        if (board.Place(c) is { } problem) Fail(problem);
+        yield break;
+    }
+
+    void Fail(string why)
+    {
+        exitCode = 1;
+        log.Error($"play: line {current?.Line} ('{current?.Text}') failed: {why}.");
+        var shot = Path.Combine(outputFolder, $"failed-line-{current?.Line}.png");
+        if (saveShot(shot)) log.Error($"play: the view when it failed is in {shot}.");
+    }
+}

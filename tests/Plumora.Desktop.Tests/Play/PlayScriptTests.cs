@@ -1,0 +1,119 @@
+using Plumora.Desktop.Play;
+using Plumora.Engine.Input;
+
+namespace Plumora.Desktop.Tests.Play;
+
+public sealed class PlayScriptTests
+{
+    [Fact]
+    public void Reads_every_command_with_its_line_skipping_comments_and_blank_lines()
+    {
+        var text = string.Join("\n",
+            "# the first egg",
+            "wait for egg",
+            "",
+            "wait 1.5   # its hand shows",
+            "tap egg",
+            "wait for bird 1 2",
+            "tap bird 1",
+            "tap ui New_Bird_Dialog",
+            "tap at 270 480.5",
+            "drag bird 1 to bird 1",
+            "drag bird 5 to nest 2 0",
+            "wheel -3",
+            "key home",
+            "shot shots/01 first egg.png",
+            "board 1 4 5",
+            "board 1 free 5",
+            "expect ui Scroll_Hand",
+            "expect text Bird_Name 2. Chirp",
+            "\twait 2\r");
+        var script = PlayScript.Parse(text, out var errors);
+        Assert.Empty(errors);
+        PlayCommand[] expected =
+        [
+            new WaitForCommand(2, "wait for egg", new EggReady(), PlayScript.WaitForTimeoutSeconds),
+            new WaitCommand(4, "wait 1.5", 1.5f),
+            new TapCommand(5, "tap egg", new EggPoint()),
+            new WaitForCommand(6, "wait for bird 1 2", new BirdsOnBoard(1, 2), PlayScript.WaitForTimeoutSeconds),
+            new TapCommand(7, "tap bird 1", new BirdPoint(1)),
+            new TapCommand(8, "tap ui New_Bird_Dialog", new UiPoint("New_Bird_Dialog")),
+            new TapCommand(9, "tap at 270 480.5", new ViewPoint(270, 480.5f)),
+            new DragCommand(10, "drag bird 1 to bird 1", 1, new BirdPoint(1)),
+            new DragCommand(11, "drag bird 5 to nest 2 0", 5, new NestPoint(2, 0)),
+            new WheelCommand(12, "wheel -3", -3),
+            new KeyCommand(13, "key home", KeyCode.Home),
+            new ShotCommand(14, "shot shots/01 first egg.png", "shots/01 first egg.png"),
+            new BoardCommand(15, "board 1 4 5", 1, 4, 5),
+            new BoardCommand(16, "board 1 free 5", 1, null, 5),
+            new ExpectCommand(17, "expect ui Scroll_Hand", new UiShown("Scroll_Hand")),
+            new ExpectCommand(18, "expect text Bird_Name 2. Chirp", new TextShown("Bird_Name", "2. Chirp")),
+            new WaitCommand(19, "wait 2", 2f),
+        ];
+        Assert.Equal(expected, script!.Commands);
+    }
+
+    [Theory]
+    [InlineData("fly away", "unknown command 'fly'")]
+    [InlineData("wait", "wait needs seconds")]
+    [InlineData("wait 0", "wait needs seconds")]
+    [InlineData("wait -1", "wait needs seconds")]
+    [InlineData("wait soon", "wait needs seconds")]
+    [InlineData("wait 2 3", "'3' is one word too many")]
+    [InlineData("wait for", "a condition is")]
+    [InlineData("wait for birds 1", "a condition is")]
+    [InlineData("wait for bird 0", "a condition is")]
+    [InlineData("expect text Bird_Name", "a condition is")]
+    [InlineData("tap", "tap needs")]
+    [InlineData("tap bird", "tap needs")]
+    [InlineData("tap bird two", "tap needs")]
+    [InlineData("tap at 10", "tap needs")]
+    [InlineData("tap at -1 5", "tap needs")]
+    [InlineData("tap egg now", "'now' is one word too many")]
+    [InlineData("drag bird 1 onto bird 1", "drag needs")]
+    [InlineData("drag bird 1 to nest 2", "drag needs")]
+    [InlineData("drag egg to bird 1", "drag needs")]
+    [InlineData("wheel 0", "wheel needs")]
+    [InlineData("wheel up", "wheel needs")]
+    [InlineData("key", "key needs")]
+    [InlineData("key Hom", "key needs")]
+    [InlineData("key 5", "key needs")]
+    [InlineData("shot", "shot needs a file name ending in .png")]
+    [InlineData("shot view.jpg", "shot needs a file name ending in .png")]
+    [InlineData("board 1 4", "board needs")]
+    [InlineData("board 0 4 5", "board needs")]
+    [InlineData("board 1 any 5", "board needs")]
+    public void A_wrong_line_says_what_it_needs(string line, string because)
+    {
+        Assert.Null(PlayScript.Parse(line, out var errors));
+        var error = Assert.Single(errors);
+        Assert.Equal(1, error.Line);
+        Assert.Contains(because, error.Message);
+        Assert.StartsWith("line 1: ", error.ToString());
+    }
+
+    [Fact]
+    public void Every_wrong_line_is_reported_with_its_number_and_nothing_runs()
+    {
+        var script = PlayScript.Parse("wait 1\ntap nothing\n# fine\nshot a.gif\nwait 2\n", out var errors);
+        Assert.Null(script);
+        Assert.Equal([2, 4], errors.Select(e => e.Line));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("# only a comment\n\n   \n")]
+    public void A_script_without_commands_is_refused(string text)
+    {
+        Assert.Null(PlayScript.Parse(text, out var errors));
+        Assert.Equal("the script has no commands", Assert.Single(errors).ToString());
+    }
+
+    [Fact]
+    public void A_hash_inside_a_word_is_kept_and_one_after_a_space_starts_a_comment()
+    {
+        var script = PlayScript.Parse("shot take#2.png # the second try", out var errors);
+        Assert.Empty(errors);
+        Assert.Equal("take#2.png", Assert.IsType<ShotCommand>(Assert.Single(script!.Commands)).File);
+    }
+}
