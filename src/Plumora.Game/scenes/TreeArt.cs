@@ -7,10 +7,17 @@ namespace Plumora.Game.scenes;
 /// <summary>The look of one tree: ground, a trunk through every floor, a branch under each side nest, leaves and a crown.</summary>
 internal static class TreeArt
 {
+    // The green of the hill's body, for the ground that continues below it.
+    static readonly Color GrassBelow = Color.FromHex(0x3E9832);
+
     public static void Build(World w, Transform tree, int floors, float spacing)
     {
         var art = GameObject.Create(w, "Tree_Art", tree).transform;
         Piece(w, art, "Ground", GameSprites.Ground, new Vector3(0, -8.6f, 0), 0);
+        // The hill runs on below the view, so a tree lifted for a moment never floats on sky.
+        var below = Piece(w, art, "Ground_Below", GameSprites.Blocker, new Vector3(0, -18.1f, -0.05f), 1);
+        below.transform.localScale = new Vector3(16f / GameSprites.Blocker.size.X, 16f / GameSprites.Blocker.size.Y, 1f);
+        below.GetComponent<Engine.Rendering.SpriteRenderer>()!.color = GrassBelow;
         // The trunk is one picture repeated end to end at its own height, so its bark runs on unbroken.
         float segment = GameSprites.Trunk.size.Y, top = (floors - 1) * spacing + 8f;
         int pieces = 0;
