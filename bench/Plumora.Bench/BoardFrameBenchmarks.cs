@@ -1,9 +1,7 @@
 using BenchmarkDotNet.Attributes;
-using Plumora.Engine.Core;
 using Plumora.Engine.Tweening;
 using Plumora.Game.board;
 using Plumora.Game.economy;
-using Plumora.Testing;
 
 namespace Plumora.Bench;
 
@@ -12,18 +10,10 @@ namespace Plumora.Bench;
 /// egg clock (finding no free nest), the nest signs, the scroller and 25 running tweens. The
 /// baseline is an empty world. Target: ≤ 0.1 ms per frame.
 /// </summary>
-[MemoryDiagnoser]
-public class BoardFrameBenchmarks
+public class BoardFrameBenchmarks : BoardBenchmark
 {
-    World empty = null!;
-    GameHarness game = null!;
-
-    [GlobalSetup]
-    public void Setup()
+    protected override void Fill()
     {
-        empty = new World(randomSeed: 1);
-        game = BenchBoard.OpenGame();
-
         var catalog = Birds_Breed.instance!;
         var floors = Total_Tree_Length.instance!.Trees_Length;
         int tweens = 0;
@@ -37,15 +27,8 @@ public class BoardFrameBenchmarks
                 if (tweens++ < 25) bird.transform.DOScale(1.1f, 0.4f).SetLoops(-1, LoopType.Yoyo);
             }
         }
-        for (int i = 0; i < 600; i++) { empty.Step(1f / 60); game.World.Step(1f / 60); }
     }
 
-    [GlobalCleanup]
-    public void Cleanup() => game.Dispose();
-
-    [Benchmark(Baseline = true)]
-    public void EmptyWorldFrame() => empty.Step(1f / 60);
-
     [Benchmark]
-    public void FullBoardFrame() => game.World.Step(1f / 60);
+    public void FullBoardFrame() => Game.World.Step(1f / 60);
 }

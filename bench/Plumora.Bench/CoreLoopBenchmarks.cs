@@ -1,9 +1,7 @@
 using BenchmarkDotNet.Attributes;
-using Plumora.Engine.Core;
 using Plumora.Game.birds;
 using Plumora.Game.board;
 using Plumora.Game.economy;
-using Plumora.Testing;
 
 namespace Plumora.Bench;
 
@@ -11,18 +9,10 @@ namespace Plumora.Bench;
 /// One frame of play: 63 birds on their payment timers (each payment writes the coin total) and
 /// 20 merges in flight. The baseline is an empty world. Target: ≤ 0.2 ms per frame.
 /// </summary>
-[MemoryDiagnoser]
-public class CoreLoopBenchmarks
+public class CoreLoopBenchmarks : BoardBenchmark
 {
-    World empty = null!;
-    GameHarness game = null!;
-
-    [GlobalSetup]
-    public void Setup()
+    protected override void Fill()
     {
-        empty = new World(randomSeed: 1);
-        game = BenchBoard.OpenGame();
-
         var catalog = Birds_Breed.instance!;
         var floors = Total_Tree_Length.instance!.Trees_Length;
         int merges = 0;
@@ -40,15 +30,8 @@ public class CoreLoopBenchmarks
                 resident.GetComponent<Drag_Sprite>()!.merge_animation(resident, twin, 1e6f);
             }
         }
-        for (int i = 0; i < 600; i++) { empty.Step(1f / 60); game.World.Step(1f / 60); }
     }
 
-    [GlobalCleanup]
-    public void Cleanup() => game.Dispose();
-
-    [Benchmark(Baseline = true)]
-    public void EmptyWorldFrame() => empty.Step(1f / 60);
-
     [Benchmark]
-    public void PlayingBoardFrame() => game.World.Step(1f / 60);
+    public void PlayingBoardFrame() => Game.World.Step(1f / 60);
 }
