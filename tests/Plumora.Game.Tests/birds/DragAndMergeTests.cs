@@ -76,6 +76,33 @@ public class DragAndMergeTests
     static readonly Vector3 TreeLayout_BirdInNest = Plumora.Game.scenes.TreeLayout.BirdInNest;
 
     [Fact]
+    public void A_finger_carries_a_bird_too_and_its_lift_over_another_bird_is_a_quick_tap()
+    {
+        var p = Board();
+        using var h = p.H;
+        var a = p.Place(1, 0, 1);
+        var other = p.Place(1, 4, 1);
+        var from = p.BirdPoint(a);
+        var to = p.Nest(1, 5).transform.position + new Vector3(0, 0.75f, 0);
+        for (int i = 0; i <= 30; i++) { h.Touch(0, h.WorldToScreen(Vector3.Lerp(from, to, i / 30f))); h.Step(); }
+        h.Step(10);
+        h.Touch(0, h.WorldToScreen(to), down: false);
+        h.StepSeconds(0.5f);
+        Assert.Same(a, p.BirdIn(1, 5));
+
+        other.timeLeft = 1000;
+        var before = Save_Values.instance!.Get_Total_Money().ToDouble();
+        var at = h.WorldToScreen(p.BirdPoint(other));
+        h.Touch(1, at);
+        h.Step();
+        // A finger pays when it lifts, not when it lands.
+        Assert.Equal(before, Save_Values.instance!.Get_Total_Money().ToDouble());
+        h.Touch(1, at, down: false);
+        h.Step();
+        Assert.Equal(before + 1, Save_Values.instance!.Get_Total_Money().ToDouble());
+    }
+
+    [Fact]
     public void A_press_that_stays_within_five_pixels_never_moves_the_bird_and_it_settles_home()
     {
         var p = Board();

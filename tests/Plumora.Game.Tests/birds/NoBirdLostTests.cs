@@ -12,12 +12,12 @@ namespace Plumora.Game.Tests.birds;
 public class NoBirdLostTests
 {
     [Theory]
-    [InlineData(11)]
-    [InlineData(29)]
-    [InlineData(83)]
-    [InlineData(101)]
-    [InlineData(257)]
-    public void Random_presses_drags_and_drops_never_lose_or_duplicate_a_bird(int seed)
+    [InlineData(11, false)]
+    [InlineData(29, false)]
+    [InlineData(83, false)]
+    [InlineData(101, true)]
+    [InlineData(257, true)]
+    public void Random_presses_drags_and_drops_never_lose_or_duplicate_a_bird(int seed, bool fingers)
     {
         var p = Play.Started();
         using var h = p.H;
@@ -46,7 +46,7 @@ public class NoBirdLostTests
                 var target = RandomPoint(p, rng);
                 int frames = 2 + rng.Next(25);
                 Note($"drag {bird.name} (breed {bird.id}, {Where(bird.transform.parent!.gameObject)}) to {target} in {frames} frames");
-                Drag(p, bird, target, frames);
+                Drag(p, bird, target, frames, fingers);
                 // Sometimes the next drag starts while a merge is still flying.
                 h.Step(rng.Next(3) == 0 ? 1 : 1 + rng.Next(40));
                 Check(p, settled: false, log);
@@ -54,7 +54,7 @@ public class NoBirdLostTests
             else if (kind < 8)
             {
                 var egg = FirstEgg();
-                if (egg != null) h.ClickScreen(h.WorldToScreen(egg.transform.GetChild(0).position));
+                if (egg != null) Tap(h, h.WorldToScreen(egg.transform.GetChild(0).position), fingers);
                 Note("tap an egg");
                 h.Step(1 + rng.Next(50));
                 Check(p, settled: false, log);
@@ -88,13 +88,33 @@ public class NoBirdLostTests
         return point;
     }
 
-    static void Drag(Play p, Bird bird, Vector3 to, int frames)
+    static void Drag(Play p, Bird bird, Vector3 to, int frames, bool finger)
     {
         var h = p.H;
         var from = p.BirdPoint(bird);
-        h.PressWorld(from);
-        for (int i = 1; i <= frames; i++) h.DragWorld(Vector3.Lerp(from, to, i / (float)frames));
-        h.ReleaseWorld(to);
+        if (!finger)
+        {
+            h.PressWorld(from);
+            for (int i = 1; i <= frames; i++) h.DragWorld(Vector3.Lerp(from, to, i / (float)frames));
+            h.ReleaseWorld(to);
+            return;
+        }
+        for (int i = 0; i <= frames; i++)
+        {
+            h.Touch(0, h.WorldToScreen(Vector3.Lerp(from, to, i / (float)frames)));
+            h.Step();
+        }
+        h.Touch(0, h.WorldToScreen(to), down: false);
+        h.Step();
+    }
+
+    static void Tap(Plumora.Testing.GameHarness h, Vector2 at, bool finger)
+    {
+        if (!finger) { h.ClickScreen(at); return; }
+        h.Touch(1, at);
+        h.Step();
+        h.Touch(1, at, down: false);
+        h.Step();
     }
 
     static string Describe(GameObject nest)
