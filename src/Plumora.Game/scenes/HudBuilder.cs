@@ -32,13 +32,7 @@ internal static class HudBuilder
         quick.Nest_Produce_Egg = bottomFloor;
         icon.gameObject.AddComponent<Button>().onClick.AddListener(quick.Click);
 
-        var back = Element(w, "Egg_Bar_Back", panel, Center, Center, new Vector2(40, -22), new Vector2(410, 52));
-        Picture(back, GameSprites.BarBack, type: ImageType.Sliced);
-        var fill = Stretched(w, "Egg_Appearing_Bar", back, 8);
-        var bar = Picture(fill, GameSprites.BarFill, Color.FromHex(0xFFE08A), ImageType.Filled);
-        bar.fillMethod = FillMethod.Horizontal;
-        bar.fillAmount = 0;
-        hud.Egg_Appearing_Bar = bar;
+        hud.Egg_Appearing_Bar = ProgressBar(w, "Egg_Appearing_Bar", panel, new Vector2(40, -22), new Vector2(410, 52), 8, Color.FromHex(0xFFE08A));
 
         var timer = Element(w, "Egg_Timer_Text", panel, Center, Center, new Vector2(40, 34), new Vector2(410, 56));
         var text = Label(timer, Nest_Manager.Clock_Text(SceneFigures.Egg_Genetrator_Time), 44, Color.FromHex(0x2D5F8A));

@@ -164,13 +164,7 @@ internal static class HudWidgetsBuilder
         Picture(widget, GameSprites.Panel, Color.FromHex(0xFFFFFF, 0.9f), ImageType.Sliced);
         var icon = Element(w, "Auto_Merger_Icon", widget, Left, Center, new Vector2(44, 0), new Vector2(68, 68));
         Picture(icon, GameSprites.IconAutoMerge);
-        var back = Element(w, "Auto_Merger_Bar_Back", widget, Center, Center, new Vector2(36, 0), new Vector2(190, 36));
-        Picture(back, GameSprites.BarBack, type: ImageType.Sliced);
-        var fill = Stretched(w, "Auto_Merger_Bar", back, 6);
-        var bar = Picture(fill, GameSprites.BarFill, Color.FromHex(0x9BE15D), ImageType.Filled);
-        bar.fillMethod = FillMethod.Horizontal;
-        bar.fillAmount = 0;
-        hud.Auto_Merger_Bar = bar;
+        hud.Auto_Merger_Bar = ProgressBar(w, "Auto_Merger_Bar", widget, new Vector2(36, 0), new Vector2(190, 36), 6, Color.FromHex(0x9BE15D));
         hud.Auto_Merger_Obj = widget.gameObject;
         widget.gameObject.SetActive(false);
     }

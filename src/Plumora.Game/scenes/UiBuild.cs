@@ -39,6 +39,17 @@ internal static class UiBuild
         return img;
     }
 
+    /// <summary>A horizontal progress bar: a sliced back with a fill inset by <paramref name="inset"/>, empty at first.</summary>
+    public static Image ProgressBar(World w, string name, Transform parent, Vector2 position, Vector2 size, float inset, Color fill)
+    {
+        var back = Element(w, name + "_Back", parent, Center, Center, position, size);
+        Picture(back, GameSprites.BarBack, type: ImageType.Sliced);
+        var bar = Picture(Stretched(w, name, back, inset), GameSprites.BarFill, fill, ImageType.Filled);
+        bar.fillMethod = FillMethod.Horizontal;
+        bar.fillAmount = 0;
+        return bar;
+    }
+
     public static Text Label(RectTransform rt, string text, float size, Color color, TextAnchor align = TextAnchor.MiddleCenter)
     {
         var t = rt.gameObject.AddComponent<Text>();
