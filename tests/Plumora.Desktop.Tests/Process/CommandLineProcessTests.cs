@@ -51,6 +51,6 @@ public sealed class CommandLineProcessTests
         Assert.True(r.ExitCode == 0, r.Errors);
         Assert.Contains("frames: 30, mean update:", r.Output);
         // The game was never started: it would have written its save and preferences.
-        Assert.Empty(Directory.GetFiles(data.Path, "*", SearchOption.AllDirectories).Where(f => !f.Contains("log", StringComparison.OrdinalIgnoreCase)));
+        Assert.DoesNotContain(Directory.GetFiles(data.Path, "*", SearchOption.AllDirectories), f => !f.Contains("log", StringComparison.OrdinalIgnoreCase));
     }
 }
