@@ -127,7 +127,7 @@ public class DragAndMergeTests
         var p = Board();
         using var h = p.H;
         var a = p.Place(1, 0, 1);
-        Eggs.Put_Egg(p, 1, 2);
+        h.LayEgg(1, 2);
         p.Carry(a, p.Nest(1, 2));
         h.StepSeconds(0.5f);
         Assert.Same(a, p.BirdIn(1, 0));
