@@ -55,6 +55,14 @@ public sealed partial class GameHarness
         stepsPassed.Add(step);
     }
 
+    /// <summary>Taps what a play's <c>tap</c> points at, found as the play runner finds it; fails when there is nothing there.</summary>
+    public void Tap(string step, PlayPoint point)
+    {
+        if (Board.TapPoint(point, out var problem) is not { } at) throw Failed(step, "found nothing to tap", problem);
+        ClickScreen(at);
+        stepsPassed.Add(step);
+    }
+
     /// <summary><paramref name="probe"/> gives null once it holds, else what it sees instead.</summary>
     float Until(string step, Func<string?> probe, float seconds)
     {
