@@ -69,7 +69,9 @@ public sealed class PlayBoard(World world)
         problem = "";
         var floors = Total_Tree_Length.instance?.Trees_Length ?? [];
         if (floor < 1 || floor > floors.Length) { problem = $"the tree has {floors.Length} floors, not {floor}"; return null; }
-        return floors[floor - 1].GetComponent<Nest_Manager>();
+        var manager = floors[floor - 1].GetComponent<Nest_Manager>();
+        if (manager == null) problem = $"floor {floor} has no nests";
+        return manager;
     }
 
     /// <summary>A nest by floor (from 1) and place on the floor (from 0), or null and why not.</summary>
