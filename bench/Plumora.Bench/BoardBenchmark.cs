@@ -21,7 +21,8 @@ public abstract class BoardBenchmark
     public void Setup()
     {
         empty = new World(randomSeed: 1);
-        Game = BenchBoard.OpenGame();
+        Game = GameHarness.StartPastTutorial(h => h.OpenAllFloors());
+        Game.StepSeconds(0.8f);
         Fill();
         for (int i = 0; i < 600; i++) { empty.Step(1f / 60); Game.World.Step(1f / 60); }
     }

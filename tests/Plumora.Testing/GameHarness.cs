@@ -16,7 +16,7 @@ namespace Plumora.Testing;
 /// that moves with the frames, frames stepped at a fixed time, pointer and touch input at world
 /// or screen points, and the lifecycle events a window would send.
 /// </summary>
-public sealed class GameHarness : IDisposable
+public sealed partial class GameHarness : IDisposable
 {
     public const float FrameTime = 1f / 60f;
     public static readonly Vector2 ViewSize = new(540, 960);
@@ -150,12 +150,7 @@ public sealed class GameHarness : IDisposable
     /// <summary>Clicks the middle of a UI element.</summary>
     public void Click(RectTransform ui) => ClickScreen(ScreenCenterOf(ui));
 
-    public static Vector2 ScreenCenterOf(RectTransform ui)
-    {
-        Span<Vector3> c = stackalloc Vector3[4];
-        ui.GetWorldCorners(c);
-        return new Vector2((c[0].X + c[2].X) / 2, (c[0].Y + c[2].Y) / 2);
-    }
+    public static Vector2 ScreenCenterOf(RectTransform ui) => Plumora.Game.play.PlayBoard.CentreOf(ui);
 
     // ---- touches ----
 

@@ -1,4 +1,5 @@
 using Plumora.Engine.Input;
+using Plumora.Game.play;
 
 namespace Plumora.Desktop.Play;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Plumora.Desktop.Window;
 using Plumora.Engine.Core;
+using Plumora.Game.play;
 
 namespace Plumora.Desktop.Play;
 
@@ -190,7 +191,7 @@ public sealed class PlayRunner : IInputScript
 
     IEnumerable<bool> Board(BoardCommand c)
     {
-        if (board.Place(c) is { } problem) Fail(problem);
+        if (board.Place(c.Floor, c.Nest, c.Breed) is { } problem) Fail(problem);
         yield break;
     }
 

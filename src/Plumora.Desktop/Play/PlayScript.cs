@@ -1,5 +1,6 @@
 using System.Globalization;
 using Plumora.Engine.Input;
+using Plumora.Game.play;
 
 namespace Plumora.Desktop.Play;
 

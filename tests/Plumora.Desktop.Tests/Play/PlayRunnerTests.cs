@@ -2,6 +2,7 @@ using Plumora.Desktop.Play;
 using Plumora.Game;
 using Plumora.Game.board;
 using Plumora.Game.economy;
+using Plumora.Game.play;
 using Plumora.Game.ui;
 using Plumora.Platform.Logging;
 using Plumora.Testing;

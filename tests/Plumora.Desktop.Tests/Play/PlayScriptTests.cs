@@ -1,5 +1,6 @@
 using Plumora.Desktop.Play;
 using Plumora.Engine.Input;
+using Plumora.Game.play;
 
 namespace Plumora.Desktop.Tests.Play;
 

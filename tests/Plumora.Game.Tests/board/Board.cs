@@ -2,6 +2,8 @@ using Plumora.Engine.Core;
 using Plumora.Game.birds;
 using Plumora.Game.board;
 using Plumora.Game.economy;
+using Plumora.Game.eggs;
+using Plumora.Game.play;
 
 namespace Plumora.Game.Tests.board;
 
@@ -21,16 +23,10 @@ static class Board
 
     public static int EggsOn(int floor) => Floor(floor).Nests.Count(n => Content(n) == "Egg_Parent");
 
-    /// <summary>A breed's income as hatching builds it: from 1, the formula for every index up to the breed's.</summary>
-    public static Money Income(int breed)
-    {
-        var m = new Money(1);
-        for (int i = 0; i < breed; i++) m = Catalog.Bird_Formula_Income(m, i);
-        return m;
-    }
+    /// <summary>A breed's income as hatching gives it.</summary>
+    public static Money Income(int breed) => Egg_Click.Income_Of(breed);
 
-    public static Bird PutBird(int breed, int floor, int nest)
-        => Catalog.Create_Bird(breed, Income(breed), floor, Nest(floor, nest).transform).GetComponent<Bird>()!;
+    public static Bird PutBird(int breed, int floor, int nest) => PlayBoard.PutBird(Nest(floor, nest), floor, breed);
 
     public static void Tutorial(Action<Tutorial_Properties> change)
     {

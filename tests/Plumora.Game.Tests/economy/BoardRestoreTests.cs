@@ -26,7 +26,7 @@ public class BoardRestoreTests
         using var h = p.H;
         p.ClearEggs();
         p.Place(1, 0, 5, new Money(1.2, MoneyPrefix.K));
-        Eggs.Put_Egg(p, 1, 3);
+        p.H.LayEgg(1, 3);
         var lines = h.ReadLines("savedata.json");
         Assert.Equal(BirdLine(5, 1.2, 1), lines[0]);
         Assert.Equal(EggLine, lines[3]);

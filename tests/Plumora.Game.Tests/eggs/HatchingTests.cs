@@ -4,7 +4,7 @@ using Plumora.Game.birds;
 using Plumora.Game.board;
 using Plumora.Game.economy;
 using Plumora.Game.eggs;
-using Plumora.Game.Tests.birds;
+using Plumora.Game.play;
 using Plumora.Game.ui;
 using Plumora.Testing;
 using Xunit;
@@ -13,9 +13,9 @@ namespace Plumora.Game.Tests.eggs;
 
 public class HatchingTests
 {
-    static GameObject? EggOnFloor1(Play p)
+    static GameObject? EggOnFloor1(GameHarness h)
     {
-        foreach (var nest in p.Floor(1).Nests)
+        foreach (var nest in h.Floor(1).Nests)
             if (Save_Values.Find_Child(nest) is { tag: "Egg_Parent" } egg) return egg;
         return null;
     }
@@ -26,9 +26,8 @@ public class HatchingTests
     public void A_fresh_install_shows_the_egg_hand_and_the_tap_hatches_a_breed_one_bird_with_its_hand()
     {
         using var h = GameHarness.Start();
-        var p = new Play(h);
         h.StepSeconds(1f);
-        var egg = EggOnFloor1(p)!;
+        var egg = EggOnFloor1(h)!;
         var click = egg.GetComponentInChildren<Egg_Click>()!;
         Assert.True(click.Hand!.activeSelf);
         var nest = egg.transform.parent!.gameObject;
@@ -55,17 +54,16 @@ public class HatchingTests
     [Fact]
     public void Tapping_an_egg_twice_makes_one_bird_and_the_bird_is_the_minimum_breed_at_the_end_of_the_hatch()
     {
-        var p = Play.Started();
-        using var h = p.H;
-        h.StepSeconds(1f);
-        var egg = EggOnFloor1(p)!;
+        using var h = GameHarness.StartPastTutorial();
+        h.Until("the first egg lands", PlayConditions.Egg, 2);
+        var egg = EggOnFloor1(h)!;
         var nest = egg.transform.parent!.gameObject;
         Keys.instance!.Set_Minimum_Creation(3);
         h.ClickScreen(h.WorldToScreen(EggPoint(egg)));
         Keys.instance!.Set_Minimum_Creation(4);
         h.ClickScreen(h.WorldToScreen(EggPoint(egg)));
         h.StepSeconds(0.8f);
-        var birds = p.Birds();
+        var birds = h.Birds();
         Assert.Single(birds);
         Assert.Same(nest, birds[0].nest);
         Assert.Equal(4, birds[0].bird.id);
@@ -76,10 +74,9 @@ public class HatchingTests
     [Fact]
     public void A_finger_hatches_the_egg_when_it_lifts_over_it_not_when_it_lifts_elsewhere()
     {
-        var p = Play.Started();
-        using var h = p.H;
-        h.StepSeconds(1f);
-        var egg = EggOnFloor1(p)!;
+        using var h = GameHarness.StartPastTutorial();
+        h.Until("the first egg lands", PlayConditions.Egg, 2);
+        var egg = EggOnFloor1(h)!;
         var at = h.WorldToScreen(EggPoint(egg));
         h.Touch(0, at);
         h.Step();
@@ -88,14 +85,14 @@ public class HatchingTests
         h.Touch(0, at + new Vector2(0, 200), down: false);
         h.StepSeconds(1f);
         Assert.True(egg.activeSelf);
-        Assert.Empty(p.Birds());
+        Assert.Empty(h.Birds());
 
         h.Touch(1, at);
         h.Step();
-        Assert.Empty(p.Birds());
+        Assert.Empty(h.Birds());
         h.Touch(1, at, down: false);
-        h.StepSeconds(1f);
-        Assert.Single(p.Birds());
+        h.Until("the egg hatches under the lifted finger", PlayConditions.Bird(1), 1);
+        Assert.Single(h.Birds());
     }
 
     static int EggCount()
@@ -118,8 +115,7 @@ public class HatchingTests
             Assert.Equal(before, EggCount());
         }
 
-        var p = Play.Started();
-        using var h = p.H;
+        using var h = GameHarness.StartPastTutorial();
         h.StepSeconds(1f);
         int eggs = EggCount();
         h.Click((RectTransform)h.FindObject("Egg_Icon").transform);

@@ -1,4 +1,4 @@
-namespace Plumora.Desktop.Play;
+namespace Plumora.Game.play;
 
 /// <summary>Where a tap or a drag lands, found on the board when the command runs.</summary>
 public abstract record PlayPoint;

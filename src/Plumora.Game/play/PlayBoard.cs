@@ -1,22 +1,24 @@
 using System.Numerics;
 using Plumora.Engine.Core;
 using Plumora.Engine.Rendering;
-using Plumora.Engine.UI;
 using Plumora.Game.birds;
 using Plumora.Game.board;
 using Plumora.Game.economy;
 using Plumora.Game.eggs;
 
-namespace Plumora.Desktop.Play;
+namespace Plumora.Game.play;
 
 /// <summary>
 /// What a play points at on the running board — eggs, birds, nests, UI objects — as view pixels
-/// (origin bottom-left, y up, as the engine's input takes them), and the conditions it waits for.
+/// (origin bottom-left, y up, as the engine's input takes them). The window's play runner and the
+/// test harness read the board through it alike.
 /// </summary>
 public sealed class PlayBoard(World world)
 {
     /// <summary>A carried bird is let go this far above the nest, where a hand would hold it.</summary>
     public static readonly Vector3 AboveNest = new(0, 0.75f, 0);
+
+    public World World => world;
 
     static IReadOnlyList<GameObject> Nests => Save_Values.instance?.Nests ?? [];
 
@@ -30,13 +32,16 @@ public sealed class PlayBoard(World world)
     /// <summary>A pixel counted from the top-left of the view, as the engine counts it.</summary>
     public Vector2 FromTopLeft(float x, float y) => new(x, world.ScreenSize.Y - y);
 
-    /// <summary>Every bird in a nest, in nest order.</summary>
-    public IEnumerable<Bird> Birds()
+    /// <summary>Every bird in a nest, with its nest, in nest order.</summary>
+    public IEnumerable<(GameObject Nest, Bird Bird)> BirdsInNests()
     {
         foreach (var nest in Nests)
             for (int i = 0; i < nest.transform.childCount; i++)
-                if (nest.transform.GetChild(i).gameObject is { tag: "Bird" } go && go.GetComponent<Bird>() is { } bird) yield return bird;
+                if (nest.transform.GetChild(i).gameObject is { tag: "Bird" } go && go.GetComponent<Bird>() is { } bird) yield return (nest, bird);
     }
+
+    /// <summary>Every bird in a nest, in nest order.</summary>
+    public IEnumerable<Bird> Birds() => BirdsInNests().Select(b => b.Bird);
 
     public Bird? FirstBird(int breed, Bird? except = null) => Birds().FirstOrDefault(b => b.id == breed && b != except);
 
@@ -52,21 +57,36 @@ public sealed class PlayBoard(World world)
         }
     }
 
+    /// <summary>The middle of a bird's body, where a finger presses it.</summary>
     public static Vector3 BodyOf(Bird bird) => bird.transform.GetChild(1).position;
 
-    public GameObject? Nest(int floor, int index, out string problem)
+    /// <summary>Where a bird carried to the nest is let go.</summary>
+    public static Vector3 DropOver(GameObject nest) => nest.transform.position + AboveNest;
+
+    /// <summary>A floor by number, 1 at the bottom, or null and why not.</summary>
+    public static Nest_Manager? Floor(int floor, out string problem)
     {
         problem = "";
         var floors = Total_Tree_Length.instance?.Trees_Length ?? [];
-        if (floor > floors.Length) { problem = $"the tree has {floors.Length} floors, not {floor}"; return null; }
-        var nests = floors[floor - 1].GetComponent<Nest_Manager>()?.Nests ?? [];
-        if (index >= nests.Length) { problem = $"floor {floor} has {nests.Length} nests, numbered from 0"; return null; }
+        if (floor < 1 || floor > floors.Length) { problem = $"the tree has {floors.Length} floors, not {floor}"; return null; }
+        var manager = floors[floor - 1].GetComponent<Nest_Manager>();
+        if (manager == null) problem = $"floor {floor} has no nests";
+        return manager;
+    }
+
+    /// <summary>A nest by floor (from 1) and place on the floor (from 0), or null and why not.</summary>
+    public static GameObject? Nest(int floor, int index, out string problem)
+    {
+        if (Floor(floor, out problem) is not { } manager) return null;
+        var nests = manager.Nests ?? [];
+        if (index < 0 || index >= nests.Length) { problem = $"floor {floor} has {nests.Length} nests, numbered from 0"; return null; }
         return nests[index];
     }
 
     public RectTransform? Ui(string name) => world.Find(name)?.transform as RectTransform;
 
-    static Vector2 CentreOf(RectTransform ui)
+    /// <summary>The middle of a UI object, in view pixels.</summary>
+    public static Vector2 CentreOf(RectTransform ui)
     {
         Span<Vector3> c = stackalloc Vector3[4];
         ui.GetWorldCorners(c);
@@ -95,7 +115,7 @@ public sealed class PlayBoard(World world)
             case ViewPoint v:
                 return FromTopLeft(v.X, v.Y);
             case NestPoint n:
-                return Nest(n.Floor, n.Index, out problem) is { } nest ? ToView(nest.transform.position + AboveNest) : null;
+                return Nest(n.Floor, n.Index, out problem) is { } nest ? ToView(DropOver(nest)) : null;
             default:
                 throw new ArgumentOutOfRangeException(nameof(point));
         }
@@ -109,7 +129,7 @@ public sealed class PlayBoard(World world)
         {
             case BirdPoint b:
                 var other = FirstBird(b.Breed, except: carried);
-                if (other?.transform.parent is { } nest) return ToView(nest.position + AboveNest);
+                if (other?.transform.parent is { } nest) return ToView(DropOver(nest.gameObject));
                 problem = $"no other bird of breed {b.Breed} on the board ({DescribeBirds()})";
                 return null;
             default:
@@ -118,58 +138,45 @@ public sealed class PlayBoard(World world)
     }
 
     /// <summary>Whether the condition holds; <paramref name="seen"/> says what there is instead.</summary>
-    public bool Holds(PlayCondition condition, out string seen)
+    public bool Holds(PlayCondition condition, out string seen) => condition.Holds(this, out seen);
+
+    /// <summary>Puts a bird of a breed into a nest as hatching makes one, with the income hatching gives it unless told.</summary>
+    public static Bird PutBird(GameObject nest, int floor, int breed, Money? income = null)
     {
-        switch (condition)
-        {
-            case EggReady:
-                seen = $"{Eggs().Count(e => e.Ready)} eggs ready, {Eggs().Count()} on the board";
-                return Eggs().Any(e => e.Ready);
-            case BirdsOnBoard b:
-                seen = DescribeBirds();
-                return Birds().Count(x => x.id == b.Breed) >= b.Count;
-            case UiShown u:
-                seen = $"no active UI object named '{u.Name}'";
-                return Ui(u.Name) != null;
-            case TextShown t:
-                var go = world.Find(t.Name);
-                var text = go?.GetComponent<Text>()?.text ?? go?.GetComponent<TextMesh>()?.text;
-                seen = go == null ? $"no active object named '{t.Name}'" : text == null ? $"'{t.Name}' without text" : $"'{t.Name}' showing '{text}'";
-                return text == t.Value;
-            default:
-                throw new ArgumentOutOfRangeException(nameof(condition));
-        }
+        var catalog = Birds_Breed.instance ?? throw new InvalidOperationException("The breed catalog is not in the scene.");
+        return catalog.Create_Bird(breed, income ?? Egg_Click.Income_Of(breed), floor, nest.transform).GetComponent<Bird>()!;
     }
 
-    /// <summary>Puts a bird of a breed into a nest directly, as the breed catalog makes one; null, or why it could not.</summary>
-    public string? Place(BoardCommand c)
+    /// <summary>Puts a bird into a free nest of a floor (<paramref name="index"/> null: its first empty one); null, or why it could not.</summary>
+    public string? Place(int floor, int? index, int breed)
     {
         var catalog = Birds_Breed.instance;
         if (catalog == null) return "the breed catalog is not in the scene";
-        if (c.Breed > catalog.Get_Total_Birds_Length()) return $"there are {catalog.Get_Total_Birds_Length()} breeds, not {c.Breed}";
+        if (breed > catalog.Get_Total_Birds_Length()) return $"there are {catalog.Get_Total_Birds_Length()} breeds, not {breed}";
         GameObject? nest;
         string problem = "";
-        if (c.Nest is { } index) nest = Nest(c.Floor, index, out problem);
+        if (index is { } at) nest = Nest(floor, at, out problem);
         else
         {
             nest = null;
             for (int i = 0; nest == null; i++)
             {
-                var candidate = Nest(c.Floor, i, out problem);
-                if (candidate == null) { problem = $"floor {c.Floor} has no empty nest"; break; }
+                var candidate = Nest(floor, i, out problem);
+                if (candidate == null) { problem = $"floor {floor} has no empty nest"; break; }
                 if (Save_Values.Find_Child(candidate) == null && candidate.GetComponent<Nest_Info>() is { Is_Locked: false }) nest = candidate;
             }
         }
         if (nest == null) return problem;
-        if (Save_Values.Find_Child(nest) is { } taken) return $"nest {c.Nest} of floor {c.Floor} already holds {(taken.tag == "Bird" ? "a bird" : "an egg")}";
-        if (nest.GetComponent<Nest_Info>() is { Is_Locked: true }) return $"floor {c.Floor} is locked";
-        catalog.Create_Bird(c.Breed, Egg_Click.Income_Of(c.Breed), c.Floor, nest.transform);
+        if (Save_Values.Find_Child(nest) is { } taken) return $"nest {index} of floor {floor} already holds {(taken.tag == "Bird" ? "a bird" : "an egg")}";
+        if (nest.GetComponent<Nest_Info>() is { Is_Locked: true }) return $"floor {floor} is locked";
+        PutBird(nest, floor, breed);
         return null;
     }
 
     public string NoBird(int breed) => $"no bird of breed {breed} on the board ({DescribeBirds()})";
 
-    string DescribeBirds()
+    /// <summary>The birds on the board by breed, e.g. "2 × breed 1, 1 × breed 3", or "no birds".</summary>
+    public string DescribeBirds()
     {
         var breeds = Birds().GroupBy(b => b.id).OrderBy(g => g.Key).Select(g => $"{g.Count()} × breed {g.Key}").ToList();
         return breeds.Count == 0 ? "no birds" : string.Join(", ", breeds);

@@ -1,0 +1,59 @@
+using Plumora.Engine.Rendering;
+using Plumora.Engine.UI;
+
+namespace Plumora.Game.play;
+
+/// <summary>
+/// What a play's <c>wait for</c> waits for and its <c>expect</c> checks, and what the harness's
+/// until-steps wait for: one reading of the board for both.
+/// </summary>
+public abstract record PlayCondition
+{
+    /// <summary>Whether it holds on the board now; <paramref name="seen"/> says what there is.</summary>
+    public abstract bool Holds(PlayBoard board, out string seen);
+}
+
+/// <summary>An egg has landed and waits to be tapped.</summary>
+public sealed record EggReady : PlayCondition
+{
+    public override bool Holds(PlayBoard board, out string seen)
+    {
+        var eggs = board.Eggs().ToList();
+        int ready = eggs.Count(e => e.Ready);
+        seen = $"{ready} eggs ready, {eggs.Count} on the board";
+        return ready > 0;
+    }
+}
+
+/// <summary>At least this many birds of a breed sit on the board.</summary>
+public sealed record BirdsOnBoard(int Breed, int Count) : PlayCondition
+{
+    public override bool Holds(PlayBoard board, out string seen)
+    {
+        seen = board.DescribeBirds();
+        return board.Birds().Count(b => b.id == Breed) >= Count;
+    }
+}
+
+/// <summary>An active UI object with this name.</summary>
+public sealed record UiShown(string Name) : PlayCondition
+{
+    public override bool Holds(PlayBoard board, out string seen)
+    {
+        bool shown = board.Ui(Name) != null;
+        seen = shown ? $"'{Name}' is shown" : $"no active UI object named '{Name}'";
+        return shown;
+    }
+}
+
+/// <summary>The text object with this name shows exactly this text.</summary>
+public sealed record TextShown(string Name, string Value) : PlayCondition
+{
+    public override bool Holds(PlayBoard board, out string seen)
+    {
+        var go = board.World.Find(Name);
+        var text = go?.GetComponent<Text>()?.text ?? go?.GetComponent<TextMesh>()?.text;
+        seen = go == null ? $"no active object named '{Name}'" : text == null ? $"'{Name}' without text" : $"'{Name}' showing '{text}'";
+        return text == Value;
+    }
+}

@@ -1,0 +1,17 @@
+namespace Plumora.Game.play;
+
+/// <summary>The conditions by the names a play script gives them: <c>egg</c>, <c>bird BREED [COUNT]</c>, <c>ui NAME</c>, <c>text NAME TEXT</c>.</summary>
+public static class PlayConditions
+{
+    /// <summary>An egg has landed and waits to be tapped.</summary>
+    public static readonly PlayCondition Egg = new EggReady();
+
+    /// <summary>At least <paramref name="count"/> birds of the breed on the board.</summary>
+    public static PlayCondition Bird(int breed, int count = 1) => new BirdsOnBoard(breed, count);
+
+    /// <summary>The UI object named so is active.</summary>
+    public static PlayCondition Ui(string name) => new UiShown(name);
+
+    /// <summary>The text object named so shows exactly this text.</summary>
+    public static PlayCondition Text(string name, string value) => new TextShown(name, value);
+}
