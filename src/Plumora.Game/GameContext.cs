@@ -1,11 +1,14 @@
 using System.Runtime.CompilerServices;
 using Plumora.Engine.Core;
+using Plumora.Platform.Ads;
 using Plumora.Platform.Analytics;
+using Plumora.Platform.Device;
 using Plumora.Platform.Json;
 using Plumora.Platform.Logging;
 using Plumora.Platform.Preferences;
 using Plumora.Platform.Storage;
 using Plumora.Platform.Time;
+using Plumora.Platform.Web;
 
 namespace Plumora.Game;
 
@@ -22,6 +25,14 @@ public sealed class GameContext
     public required DataFolder Folder { get; init; }
     /// <summary>The game's version string, as reported to analytics.</summary>
     public required string Version { get; init; }
+
+    // The outside world: the network, the browser, the phone's reminders and haptics, the ad networks.
+    public required IWebClient Web { get; init; }
+    public required IBrowser Browser { get; init; }
+    public required ILocalNotifications Notifications { get; init; }
+    public required IVibration Vibration { get; init; }
+    /// <summary>Empty when no ad network is installed: the game then shows no ads.</summary>
+    public required IAdNetworks Ads { get; init; }
 
     public static GameContext Of(World world)
         => byWorld.TryGetValue(world, out var c) ? c : throw new InvalidOperationException("This world runs no game.");

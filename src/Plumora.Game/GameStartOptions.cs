@@ -1,6 +1,9 @@
 using System.Numerics;
+using Plumora.Platform.Ads;
+using Plumora.Platform.Device;
 using Plumora.Platform.Logging;
 using Plumora.Platform.Time;
+using Plumora.Platform.Web;
 
 namespace Plumora.Game;
 
@@ -19,4 +22,14 @@ public sealed class GameStartOptions
     public int RandomSeed { get; init; }
     /// <summary>Tests want component failures to fail loudly.</summary>
     public bool ThrowOnComponentError { get; init; }
+
+    // The outside world. Each left null is built locally and owned by the game; an injected one stays the host's.
+    /// <summary>The maker's web host; null keeps the game offline (every web request fails as no network).</summary>
+    public Uri? WebHost { get; init; }
+    public IWebClient? Web { get; init; }
+    public IBrowser? Browser { get; init; }
+    public ILocalNotifications? Notifications { get; init; }
+    public IVibration? Vibration { get; init; }
+    /// <summary>By default none: the game shows no ads.</summary>
+    public IAdNetworks? Ads { get; init; }
 }

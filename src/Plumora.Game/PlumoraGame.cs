@@ -47,6 +47,7 @@ public sealed class PlumoraGame : IDisposable
         owned.Add(prefs);
         var analytics = new LocalAnalytics(folder, clock, log);
         owned.Add(analytics);
+        var outside = OutsideWorld.Build(options, log, TimeProvider.System, owned);
 
         var context = new GameContext
         {
@@ -57,6 +58,11 @@ public sealed class PlumoraGame : IDisposable
             Analytics = analytics,
             Folder = folder,
             Version = Version,
+            Web = outside.Web,
+            Browser = outside.Browser,
+            Notifications = outside.Notifications,
+            Vibration = outside.Vibration,
+            Ads = outside.Ads,
         };
         var world = new World(new EngineLogAdapter(log), options.RandomSeed)
         {

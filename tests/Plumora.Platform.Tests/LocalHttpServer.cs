@@ -1,0 +1,112 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace Plumora.Platform.Tests;
+
+/// <summary>
+/// A tiny HTTP/1.1 server on 127.0.0.1 for the web client tests: each path answers with canned
+/// raw bytes, or holds the connection open without a word. Every connection closes after one answer.
+/// </summary>
+public sealed class LocalHttpServer : IDisposable
+{
+    private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
+    private readonly Dictionary<string, byte[]?> _routes = new();
+    private readonly CancellationTokenSource _stop = new();
+    private readonly List<TcpClient> _clients = new();
+    private int _requests;
+
+    public LocalHttpServer()
+    {
+        _listener.Start();
+        _ = AcceptLoop();
+    }
+
+    public int Port => ((IPEndPoint)_listener.LocalEndpoint).Port;
+
+    public Uri Address(string path) => new($"http://127.0.0.1:{Port}{path}");
+
+    /// <summary>How many requests came in so far.</summary>
+    public int Requests => Volatile.Read(ref _requests);
+
+    /// <summary>Set once a request for a silent path was read.</summary>
+    public TaskCompletionSource HeldOpen { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+    public void Answer(string path, int status, string body, string contentType = "text/plain; charset=utf-8", bool announceLength = true, params string[] headers)
+        => Answer(path, status, Encoding.UTF8.GetBytes(body), contentType, announceLength, headers);
+
+    public void Answer(string path, int status, byte[] body, string contentType, bool announceLength = true, params string[] headers)
+    {
+        var head = new StringBuilder($"HTTP/1.1 {status} Status\r\nContent-Type: {contentType}\r\nConnection: close\r\n");
+        if (announceLength) head.Append($"Content-Length: {body.Length}\r\n");
+        foreach (var h in headers) head.Append(h).Append("\r\n");
+        head.Append("\r\n");
+        _routes[path] = [.. Encoding.ASCII.GetBytes(head.ToString()), .. body];
+    }
+
+    /// <summary>Reads the request and never answers.</summary>
+    public void Silent(string path) => _routes[path] = null;
+
+    public void Dispose()
+    {
+        _stop.Cancel();
+        _listener.Stop();
+        lock (_clients)
+        {
+            foreach (var c in _clients) c.Dispose();
+        }
+    }
+
+    private async Task AcceptLoop()
+    {
+        while (!_stop.IsCancellationRequested)
+        {
+            TcpClient client;
+            try
+            {
+                client = await _listener.AcceptTcpClientAsync(_stop.Token);
+            }
+            catch (Exception e) when (e is OperationCanceledException or SocketException or ObjectDisposedException)
+            {
+                return;
+            }
+            lock (_clients) _clients.Add(client);
+            _ = Serve(client);
+        }
+    }
+
+    private async Task Serve(TcpClient client)
+    {
+        try
+        {
+            var stream = client.GetStream();
+            var path = await ReadRequestPath(stream);
+            Interlocked.Increment(ref _requests);
+            if (!_routes.TryGetValue(path, out var answer)) answer = Encoding.ASCII.GetBytes("HTTP/1.1 404 Not Found\r\nContent-Length: 0\r\nConnection: close\r\n\r\n");
+            if (answer == null)
+            {
+                HeldOpen.TrySetResult();
+                return; // the connection stays open until the server is disposed
+            }
+            await stream.WriteAsync(answer, _stop.Token);
+            client.Dispose();
+        }
+        catch (Exception e) when (e is IOException or OperationCanceledException or ObjectDisposedException)
+        {
+        }
+    }
+
+    private static async Task<string> ReadRequestPath(NetworkStream stream)
+    {
+        var seen = new StringBuilder();
+        var buffer = new byte[1024];
+        while (!seen.ToString().Contains("\r\n\r\n"))
+        {
+            int read = await stream.ReadAsync(buffer);
+            if (read == 0) break;
+            seen.Append(Encoding.ASCII.GetString(buffer, 0, read));
+        }
+        var requestLine = seen.ToString().Split("\r\n")[0].Split(' ');
+        return requestLine.Length > 1 ? requestLine[1] : "";
+    }
+}
