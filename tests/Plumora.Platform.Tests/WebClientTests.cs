@@ -43,15 +43,10 @@ public sealed class WebClientTests : IDisposable
     [InlineData("/missing", WebFailure.HttpStatus, 404)]
     [InlineData("/announced-big", WebFailure.TooLarge, 200)]
     [InlineData("/streamed-big", WebFailure.TooLarge, 200)]
-    [InlineData("/off-host", WebFailure.RefusedAddress, 0)]
     public async Task Answers_the_game_cannot_use_fail_with_their_reason_and_a_log_line(string path, WebFailure failure, int status)
     {
         _server.Answer("/announced-big", 200, new string('x', 5000));
         _server.Answer("/streamed-big", 200, new string('x', 5000), announceLength: false);
-        // Same server, other host name: a redirect must not carry the game off the maker's host.
-        _server.Answer("/off-host", 302, "", headers: $"Location: http://localhost:{_server.Port}/feed.xml");
-        _server.Answer("/feed.xml", 200, "feed");
-
         var result = await Client().GetTextAsync(_server.Address(path), new WebLimits(TimeSpan.FromSeconds(10), 1000));
 
         Assert.False(result.Ok);
@@ -66,13 +61,25 @@ public sealed class WebClientTests : IDisposable
     [InlineData("ftp://127.0.0.1/feed.xml")]
     [InlineData("javascript:alert(1)")]
     [InlineData("feed.xml")]
-    [InlineData("http://another.host.invalid/feed.xml")]
-    public async Task Addresses_off_the_web_host_or_not_http_are_refused_without_a_request(string address)
+    public async Task Addresses_that_are_not_http_are_refused_without_a_request(string address)
     {
         var result = await Client().GetBytesAsync(new Uri(address, UriKind.RelativeOrAbsolute));
 
         Assert.Equal(WebFailure.RefusedAddress, result.Failure);
         Assert.Equal(0, _server.Requests);
+    }
+
+    [Fact]
+    public async Task A_redirect_to_another_host_name_is_followed()
+    {
+        // Same server, other host name: pictures and links of a feed may live elsewhere.
+        _server.Answer("/moved", 302, "", headers: $"Location: http://localhost:{_server.Port}/feed.xml");
+        _server.Answer("/feed.xml", 200, "feed");
+
+        var result = await Client().GetTextAsync(_server.Address("/moved"));
+
+        Assert.True(result.Ok, result.ToString());
+        Assert.Equal("feed", result.Content);
     }
 
     [Fact]

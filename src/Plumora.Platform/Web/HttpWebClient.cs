@@ -6,8 +6,9 @@ namespace Plumora.Platform.Web;
 
 /// <summary>
 /// <see cref="IWebClient"/> over one shared <see cref="HttpClient"/> (the caller owns and disposes
-/// it). Requests go only to http and https addresses on the configured host; with no host the game
-/// is offline and nothing touches the network. Time-outs run on the injected <see cref="TimeProvider"/>.
+/// it). Requests go only to http and https addresses; with no web host configured the game is
+/// offline and nothing touches the network. Feeds on the host name pictures and links elsewhere, so
+/// a configured host does not limit where a request may go. Time-outs run on the injected <see cref="TimeProvider"/>.
 /// </summary>
 public sealed class HttpWebClient : IWebClient
 {
@@ -17,7 +18,7 @@ public sealed class HttpWebClient : IWebClient
     private readonly TimeProvider _time;
     private readonly ILog _log;
 
-    /// <param name="host">The maker's web host; only its host name counts (any scheme, any port). Null: offline.</param>
+    /// <param name="host">The maker's web host, where the feeds live. Null: offline.</param>
     public HttpWebClient(HttpClient http, Uri? host, TimeProvider time, ILog log)
     {
         _http = http ?? throw new ArgumentNullException(nameof(http));
@@ -31,8 +32,8 @@ public sealed class HttpWebClient : IWebClient
     public Uri? Host { get; }
 
     /// <summary>
-    /// The shared client: our own time-outs instead of its fixed one, a few redirects (checked
-    /// against the host afterwards), compressed answers unpacked before the size limit counts them.
+    /// The shared client: our own time-outs instead of its fixed one, a few redirects (each landing
+    /// checked to be http or https), compressed answers unpacked before the size limit counts them.
     /// </summary>
     public static HttpClient CreateHttp() => new(new SocketsHttpHandler
     {
@@ -64,7 +65,6 @@ public sealed class HttpWebClient : IWebClient
         limits.Validate();
         if (!WebAddress.IsHttp(address)) return Fail(WebFailure.RefusedAddress, address, "only http and https addresses are fetched");
         if (Host == null) return Fail(WebFailure.NoNetwork, address, "no web host is configured", quiet: true);
-        if (!OnHost(address)) return Fail(WebFailure.RefusedAddress, address, $"not on the web host {Host.Host}");
 
         using var timeout = new CancellationTokenSource(limits.Timeout, _time);
         using var linked = CancellationTokenSource.CreateLinkedTokenSource(cancel, timeout.Token);
@@ -73,8 +73,8 @@ public sealed class HttpWebClient : IWebClient
             using var request = new HttpRequestMessage(HttpMethod.Get, address);
             using var response = await _http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, linked.Token).ConfigureAwait(false);
             var landed = response.RequestMessage?.RequestUri ?? address;
-            if (!WebAddress.IsHttp(landed) || !OnHost(landed))
-                return Fail(WebFailure.RefusedAddress, address, $"redirected off the web host to {landed}");
+            if (!WebAddress.IsHttp(landed))
+                return Fail(WebFailure.RefusedAddress, address, $"redirected to {landed}, which is not http or https");
             int status = (int)response.StatusCode;
             if (!response.IsSuccessStatusCode)
                 return Fail(WebFailure.HttpStatus, address, $"the host answered {status} {response.ReasonPhrase}", status);
@@ -111,8 +111,6 @@ public sealed class HttpWebClient : IWebClient
             return Fail(WebFailure.NoNetwork, address, "the connection broke: " + e.Message);
         }
     }
-
-    private bool OnHost(Uri address) => string.Equals(address.Host, Host!.Host, StringComparison.OrdinalIgnoreCase);
 
     /// <summary>The whole body, or null as soon as it passes <paramref name="maxBytes"/>.</summary>
     private static async Task<byte[]?> ReadLimitedAsync(Stream stream, long maxBytes, CancellationToken cancel)
