@@ -84,6 +84,208 @@ public class KeysTests
         Assert.True(Keys.instance.Get_Tutorial_Properties().First_Time);
     }
 
+    [Fact]
+    public void Every_key_the_table_writes_is_in_a_fresh_store_in_its_kind_and_checked_in_the_list_above()
+    {
+        using var h = GameHarness.Start();
+        var k = Keys.instance!;
+        var listed = FirstRunValues.Select(r => (string)r[0]).ToHashSet();
+        string[] checkedApart = ["appCloseTime", "Keys_Tutorial_Properties"];
+        var failures = new List<string>();
+        foreach (var key in KeyTable.All.Where(key => key.HasFirstValue))
+        {
+            var names = key.Index switch
+            {
+                StoreIndex.Floor => Enumerable.Range(0, k.Total_Tree_floor).Select(i => key.NameIn(k, i)),
+                StoreIndex.Breed => Enumerable.Range(0, k.Total_Birds_Breeds).Select(i => key.NameIn(k, i)),
+                _ => [key.NameIn(k)],
+            };
+            foreach (var name in names)
+                if (h.Prefs.KindOf(name) != KindOf(key)) failures.Add($"{name}: {h.Prefs.KindOf(name)}, expected {KindOf(key)}");
+            bool inList = key.Index == StoreIndex.None
+                ? listed.Contains(key.Name) || checkedApart.Contains(key.Name)
+                : listed.Any(n => n.StartsWith(key.Name, StringComparison.Ordinal) && int.TryParse(n[key.Name.Length..], out _));
+            if (!inList) failures.Add($"{key.Name} is not in the first-run list");
+        }
+        Assert.Empty(failures);
+    }
+
+    static PreferenceKind KindOf(StoreKey key) => key.Kind switch
+    {
+        StoreKind.Int => PreferenceKind.Int,
+        StoreKind.Float => PreferenceKind.Float,
+        _ => PreferenceKind.String,
+    };
+
+    [Fact]
+    public void Every_getter_on_an_empty_store_reads_the_default_of_its_key()
+    {
+        using var h = GameHarness.Start();
+        var k = Keys.instance!;
+        var coins = Save_Values.instance!;
+        h.Prefs.DeleteAll();
+        const string none = "0/EMPTY";   // an empty Money
+        (string getter, StoreKey key, Func<object> read, string expected)[] rows =
+        [
+            ("Get_Total_Coins", KeyTable.Total_Coins, () => k.Get_Total_Coins(), "0"),
+            ("Get_Total_Tree_Floor", KeyTable.Total_Tree_floor, () => k.Get_Total_Tree_Floor(), "0"),
+            ("Get_Egg_Creation_Time", KeyTable.Egg_Creation_Time, () => k.Get_Egg_Creation_Time(), "5"),
+            ("Get_Auto_Merger_Time", KeyTable.Auto_Merger_Time, () => k.Get_Auto_Merger_Time(), "8"),
+            ("Get_Auto_Merger_On_Off", KeyTable.Auto_Merger_On_Off, () => k.Get_Auto_Merger_On_Off(), "1"),
+            ("Get_Auto_Merger_Buy_Value", KeyTable.Auto_Merger_Buy_Value, () => k.Get_Auto_Merger_Buy_Value(), none),
+            ("Get_Egg_Genetration_Buy_Value", KeyTable.Egg_Genetration_Buy_Value, () => k.Get_Egg_Genetration_Buy_Value(), none),
+            ("Get_Minimum_Creation", KeyTable.Minimum_Creature, () => k.Get_Minimum_Creation(), "1"),
+            ("Get_Minimum_Creature_Till_Now", KeyTable.Minimum_Creature_Till_Now, () => k.Get_Minimum_Creature_Till_Now(), "1"),
+            ("Get_Current_Hightest_Creature", KeyTable.Current_Hightest_Creature, () => k.Get_Current_Hightest_Creature(), "1"),
+            ("Get_Minimum_Creature_Buy_Value", KeyTable.Minimum_Creature_Buy_Value, () => k.Get_Minimum_Creature_Buy_Value(), none),
+            ("Get_Auto_Merger_Lock_Status", KeyTable.Auto_Merger_Lock_Status, () => k.Get_Auto_Merger_Lock_Status(), "0"),
+            ("Get_Offline_Earning_Seconds", KeyTable.Offline_Earning_Seconds, () => k.Get_Offline_Earning_Seconds(), "7200"),
+            ("Get_Offline_Earning_Buy_Value", KeyTable.Offline_Earning_Buy_Value, () => k.Get_Offline_Earning_Buy_Value(), none),
+            ("Get_Level_Count", KeyTable.Level_Finish, () => k.Get_Level_Count(), none),
+            ("Get_Level_Current_Count", KeyTable.Level_Count, () => k.Get_Level_Current_Count(), none),
+            ("Get_Level", KeyTable.Level, () => k.Get_Level(), none),
+            ("Get_Level_Up_Button_Status", KeyTable.Level_Up_Button_Status, () => k.Get_Level_Up_Button_Status(), "0"),
+            ("Get_Level_Up_Earning", KeyTable.Level_Up_Earning, () => k.Get_Level_Up_Earning(), none),
+            ("Get_Timer_Spin_Wheel", KeyTable.Timer_Spin_Wheel, () => k.Get_Timer_Spin_Wheel(), "0"),
+            ("Get_Spin_Wheel_Open_Close_Status", KeyTable.Spin_Wheel_Open_Close_Status, () => k.Get_Spin_Wheel_Open_Close_Status(), "0"),
+            ("Get_Spin_Wheel_Open_Close_Time_Left", KeyTable.Spin_Wheel_Open_Close_Time_Left, () => k.Get_Spin_Wheel_Open_Close_Time_Left(), "0"),
+            ("Get_Tutorial_Properties", KeyTable.Keys_Tutorial_Properties, () => k.Get_Tutorial_Properties(), Show(new Tutorial_Properties())),
+            ("Get_Per_Sec_Income", KeyTable.Per_Sec_Income, () => k.Get_Per_Sec_Income(), none),
+            ("Get_Current_Upgrade_Unlock", KeyTable.Current_Upgrade_Unlock, () => k.Get_Current_Upgrade_Unlock(), "0"),
+            ("Get_Late_total_Amount", KeyTable.Late_total_Amount, () => k.Get_Late_total_Amount(), none),
+            ("Get_Music", KeyTable.Music, () => k.Get_Music(), "0"),
+            ("Get_Sound", KeyTable.Sound, () => k.Get_Sound(), "0"),
+            ("Get_Vibration", KeyTable.Vibration, () => k.Get_Vibration(), "0"),
+            ("Get_Double_Touch", KeyTable.Double_Touch, () => k.Get_Double_Touch(), "0"),
+            ("Get_Accidental", KeyTable.accidental_game_close_egg_take_care, () => k.Get_Accidental(), "0"),
+            ("Get_Tree_Floor_Lock_Status", KeyTable.Total_Tree_Floor_Lock_Status, () => k.Get_Tree_Floor_Lock_Status(3), "0"),
+            ("Get_Jump_Next_Floor", KeyTable.Jump_Next_Floor, () => k.Get_Jump_Next_Floor(0), "0"),
+            ("Get_Tree_Division_Lock", KeyTable.Tree_Division_Lock, () => k.Get_Tree_Division_Lock(2), "1"),
+            ("Get_Income_Rate_Bird", KeyTable.Bird_Income_Rate, () => k.Get_Income_Rate_Bird(7), "5"),
+            ("Get_Bird_Purchase", KeyTable.Bird_Purchase, () => k.Get_Bird_Purchase(7), "0"),
+            ("Get_Bird_Purchase_Buy_Value", KeyTable.Bird_Purchase_Buy_Value, () => k.Get_Bird_Purchase_Buy_Value(7), none),
+            ("Get_Current_Arena", KeyTable.Current_Arena, () => k.Get_Current_Arena(), "1"),
+            ("Get_Quick_Tap", KeyTable.Quick_Tap_Tutorial, () => k.Get_Quick_Tap(), "0"),
+            ("Get_Restore_Name", KeyTable.Restore_Game, () => k.Get_Restore_Name(), "0"),
+            ("Get_Restore_Earning", KeyTable.Restore_Earning, () => k.Get_Restore_Earning(), "0"),
+            ("Get_Slider_DownValue", KeyTable.Slider_Down_Value, () => k.Get_Slider_DownValue(), "0"),
+            ("Get_Total_Money", KeyTable.Total_Income, () => coins.Get_Total_Money(), none),
+        ];
+        var failures = new List<string>();
+        foreach (var (getter, key, read, expected) in rows)
+        {
+            var got = Show(read());
+            var table = Show(ReadDefault(key, k));
+            if (got != expected || table != expected) failures.Add($"{getter}: reads {got}, table says {table}, expected {expected}");
+        }
+        Assert.Empty(failures);
+        Assert.Empty(h.Prefs.Keys);   // reading wrote nothing
+    }
+
+    static object ReadDefault(StoreKey key, Keys k) => key switch
+    {
+        StoreKey<int> i => i.ReadDefault(k),
+        StoreKey<float> f => f.ReadDefault(k),
+        StoreKey<Money> m => m.ReadDefault(k),
+        StoreKey<Tutorial_Properties> t => t.ReadDefault(k),
+        _ => throw new ArgumentException(key.Name),
+    };
+
+    static string Show(object? v) => v switch
+    {
+        Money m => $"{m.value.ToString(System.Globalization.CultureInfo.InvariantCulture)}/{m.moneyPrefix}",
+        Tutorial_Properties t => System.Text.Json.JsonSerializer.Serialize(t, new System.Text.Json.JsonSerializerOptions { IncludeFields = true }),
+        float f => f.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        _ => Convert.ToString(v, System.Globalization.CultureInfo.InvariantCulture) ?? "null",
+    };
+
+    [Fact]
+    public void A_setter_tells_the_listeners_of_its_key_once_after_the_write_and_no_other_key_listener()
+    {
+        using var h = GameHarness.Start();
+        var k = Keys.instance!;
+        var heard = new List<string>();
+        var subscriptions = ListenToEveryKey(k, (name, value) => heard.Add($"{name}={Show(value)} stored {Stored(h.Prefs, name)}"));
+        (Action set, string key, string value)[] rows =
+        [
+            (() => k.Set_Music(0), "Music", "0"),
+            (() => k.Set_Offline_Earning_Hours(3), "Offline_Earning_Seconds", "10800"),
+            (() => k.Set_Level_Count(new Money(12)), "Level_Finish", "12/EMPTY"),
+            (() => k.Set_Level_Current_Count(new Money(3)), "Level_Count", "3/EMPTY"),
+            (() => k.Set_Tree_Floor_Lock_Status(1, 4), "Total_Tree_Floor_Lock_Status4", "1"),
+            (() => k.Set_Tree_Division_Lock(2, 0), "Tree_Division_Lock2", "0"),
+            (() => k.Set_Bird_Purchase_Buy_Value(12, new Money(1500)), "Bird_Purchase_Buy_Value12", "1.5/K"),
+            (() => k.Set_Tutorial_Properties(new Tutorial_Properties { Finished = true }), "Keys_Tutorial_Properties", Show(new Tutorial_Properties { Finished = true })),
+            (() => k.Set_Quick_Tap(1), "Quick_Tap_Tutorial", "1"),
+            (() => k.Set_Slider_DownValue(2.5f), "Slider_Down_Value", "2.5"),
+            (() => Save_Values.instance!.Set_Total_Money(new Money(42)), "Total_Income", "42/EMPTY"),
+        ];
+        foreach (var (set, key, value) in rows)
+        {
+            heard.Clear();
+            set();
+            Assert.Equal([$"{key}={value} stored {Stored(h.Prefs, key)}"], heard);
+        }
+        foreach (var s in subscriptions) s.Dispose();
+        k.Set_Music(1);
+        Assert.Single(heard);
+    }
+
+    // One listener on every key of the table, every floor and breed of the scene included.
+    static List<IDisposable> ListenToEveryKey(Keys k, Action<string, object?> heard)
+    {
+        var subscriptions = new List<IDisposable>();
+        var names = new HashSet<string>();
+        foreach (var key in KeyTable.All)
+        {
+            int count = key.Index switch { StoreIndex.Floor => k.Total_Tree_floor + 1, StoreIndex.Breed => k.Total_Birds_Breeds, _ => 1 };
+            for (int i = 0; i < count; i++)
+            {
+                var name = key.Index == StoreIndex.None ? key.NameIn(k) : key.NameIn(k, i);
+                if (!names.Add(name)) continue;
+                subscriptions.Add(key switch
+                {
+                    StoreKey<int> t when key.Index == StoreIndex.None => k.Changed(t, v => heard(name, v)),
+                    StoreKey<int> t => k.Changed(t, i, v => heard(name, v)),
+                    StoreKey<float> t => k.Changed(t, v => heard(name, v)),
+                    StoreKey<Money> t when key.Index == StoreIndex.None => k.Changed(t, v => heard(name, v)),
+                    StoreKey<Money> t => k.Changed(t, i, v => heard(name, v)),
+                    StoreKey<Tutorial_Properties> t => k.Changed(t, v => heard(name, v)),
+                    StoreKey<string> t => k.Changed(t, v => heard(name, v)),
+                    _ => throw new ArgumentException(key.Name),
+                });
+            }
+        }
+        return subscriptions;
+    }
+
+    static string Stored(IPreferences p, string key) => p.KindOf(key) switch
+    {
+        PreferenceKind.Int => p.GetInt(key).ToString(),
+        PreferenceKind.Float => p.GetFloat(key).ToString(System.Globalization.CultureInfo.InvariantCulture),
+        PreferenceKind.String => p.GetString(key),
+        _ => "nothing",
+    };
+
+    [Fact]
+    public void A_listener_that_throws_is_logged_and_neither_the_write_nor_the_other_listeners_are_stopped()
+    {
+        using var h = GameHarness.Start();
+        var k = Keys.instance!;
+        var heard = new List<int>();
+        using var failing = k.Changed(KeyTable.Sound, _ => throw new InvalidOperationException("the speaker is gone"));
+        var listening = k.Changed(KeyTable.Sound, heard.Add);
+        k.Set_Sound(0);
+        Assert.Equal(0, h.Prefs.GetInt("Sound"));
+        Assert.Equal([0], heard);
+        Assert.Contains(h.Log.Entries, e => e.Level == Platform.Logging.LogLevel.Error && e.Message.Contains("\"Sound\""));
+        listening.Dispose();
+        listening.Dispose();
+        k.Set_Sound(1);
+        Assert.Equal([0], heard);
+        Assert.Equal(1, h.Prefs.GetInt("Sound"));
+    }
+
     [Theory]
     [InlineData(1, 1064.0)]
     [InlineData(2, 2021.6)]
