@@ -56,6 +56,7 @@ public sealed class StaticSlots
                 var zero = Activator.CreateInstance(type);
                 return new Slot(field, () => zero);
             }
+            // Code without nullable annotations says nothing either way; null is the old, safe reset.
             if (nullability.Create(field).WriteState != NullabilityState.NotNull) return new Slot(field, () => null);
             var make = type.IsAbstract ? null : type.GetConstructor(Type.EmptyTypes);
             if (make == null)
