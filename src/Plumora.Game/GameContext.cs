@@ -15,7 +15,7 @@ namespace Plumora.Game;
 /// <summary>The local services one running game uses: the store, JSON, clock, log, analytics and data folder.</summary>
 public sealed class GameContext
 {
-    static readonly ConditionalWeakTable<World, GameContext> byWorld = new();
+    [RunStatic] static readonly ConditionalWeakTable<World, GameContext> byWorld = new();
 
     public required IPreferences Prefs { get; init; }
     public required IJson Json { get; init; }

@@ -105,6 +105,19 @@ public sealed partial class GameHarness : IDisposable
     /// <summary>Starts again as if the process had died: nothing is sent before the restart.</summary>
     public void RestartAfterCrash() => Restart(quitFirst: false);
 
+    // ---- scenes ----
+
+    /// <summary>A scene with nothing in it, to leave the game scene for and come back from.</summary>
+    public const string EmptySceneName = "Harness Empty";
+
+    /// <summary>Loads a scene by name; <see cref="EmptySceneName"/> is registered on first use.</summary>
+    public void SwitchScene(string name)
+    {
+        if (name == EmptySceneName && World.Scenes.Entries.All(e => e.Name != name))
+            World.Scenes.Register(name, (_, _) => { });
+        World.Scenes.LoadScene(name);
+    }
+
     // ---- pointer ----
 
     Camera MainCamera => Camera.FindMain(World) ?? throw new InvalidOperationException("The scene has no camera.");

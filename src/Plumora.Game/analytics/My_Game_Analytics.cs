@@ -6,7 +6,7 @@ namespace Plumora.Game.analytics;
 /// <summary>Sends the game's own events: start, tutorial steps, purchases and level completions.</summary>
 public sealed class My_Game_Analytics : GameBehaviour
 {
-    public static My_Game_Analytics? instance;
+    [SceneStatic] public static My_Game_Analytics? instance;
 
     LocalAnalytics A => Ctx.Analytics;
     Keys K => Keys.instance ?? throw new InvalidOperationException("The state store component is missing from the scene.");
@@ -33,13 +33,13 @@ public sealed class My_Game_Analytics : GameBehaviour
         A.GameAnalytics.ProgressionEvent(ProgressionStatus.Start, "Game Start");
     }
 
-    static readonly string[] tutorialDesign =
+    [RunStatic] static readonly string[] tutorialDesign =
     {
         "Tutorial:Egg:Hand:Click:Event", "Tutorial:Bird:Hand:Click:Event",
         "Tutorial:Merging:Hand:Click:Event", "Tutorial:Scroll:Hand:Click:Event",
     };
 
-    static readonly string[] tutorialApp =
+    [RunStatic] static readonly string[] tutorialApp =
     {
         "Tutorial Egg Hand Click Event  ", "Tutorial Bird Hand Click Event",
         "Tutorial Merging Hand Click Event", "Tutorial Scroll Hand Click Event",
@@ -70,7 +70,7 @@ public sealed class My_Game_Analytics : GameBehaviour
 
     sealed record UpgradeNames(string D1, string D2, string D3, string D4, string App, string P1, string P2, string P3, string P4);
 
-    static readonly UpgradeNames[] upgrades =
+    [RunStatic] static readonly UpgradeNames[] upgrades =
     {
         new("Egg_Appearing_Upgrade:Before :Buy_Egg_Creation_Time: ", "Egg_Appearing_Upgrade:Before :Buy_Egg_Creation_Buy_Price: ",
             "Egg_Appearing_Upgrade:After :Buy_Egg_Creation_Time: ", "Egg_Appearing_Upgrade:After :Buy_Egg_Creation_Buy_Price: ",

@@ -3,7 +3,7 @@ namespace Plumora.Game.birds;
 /// <summary>The flight times every bird shares.</summary>
 public sealed class Birds_Movement_Synchronizer : GameBehaviour
 {
-    public static Birds_Movement_Synchronizer? instance;
+    [SceneStatic] public static Birds_Movement_Synchronizer? instance;
 
     /// <summary>Seconds for a bird to fly to a nest, and home again.</summary>
     public float Birds_Movement_Animation_Speed = 0.15f;

@@ -12,7 +12,7 @@ namespace Plumora.Game.board;
 /// </summary>
 public sealed class BackGround_Movement : GameBehaviour
 {
-    public static BackGround_Movement? instance;
+    [SceneStatic] public static BackGround_Movement? instance;
 
     public bool Allow_Movement = true;
     public float UpLimitY, DownLimitY;

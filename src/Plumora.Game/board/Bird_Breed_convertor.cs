@@ -7,7 +7,7 @@ namespace Plumora.Game.board;
 /// <summary>Writes a bird's breed number on its label.</summary>
 public sealed class Bird_Breed_convertor : GameBehaviour
 {
-    public static Bird_Breed_convertor? instance;
+    [SceneStatic] public static Bird_Breed_convertor? instance;
     public Game_Controller? GC;
 
     protected override void Awake()

@@ -19,9 +19,9 @@ namespace Plumora.Game.board;
 /// </summary>
 public sealed class Birds_Breed : GameBehaviour
 {
-    public static Birds_Breed? instance;
+    [SceneStatic] public static Birds_Breed? instance;
     /// <summary>Running number in bird object names; unique for the whole run.</summary>
-    public static int nameStart;
+    [RunStatic] public static int nameStart;
 
     public int[] Order_ = Array.Empty<int>();
     public Sprite?[] Birds_Bodies = Array.Empty<Sprite?>();

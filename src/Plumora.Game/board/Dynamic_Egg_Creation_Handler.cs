@@ -7,7 +7,7 @@ namespace Plumora.Game.board;
 public sealed class Dynamic_Egg_Creation_Handler : GameBehaviour
 {
     public const int Copies = 25;
-    public static Dynamic_Egg_Creation_Handler? instance;
+    [SceneStatic] public static Dynamic_Egg_Creation_Handler? instance;
 
     public Egg_Manager? Egg_Manager_I;
 

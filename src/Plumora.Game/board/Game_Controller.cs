@@ -13,9 +13,9 @@ namespace Plumora.Game.board;
 /// </summary>
 public sealed class Game_Controller : GameBehaviour
 {
-    public static Game_Controller? instance;
+    [SceneStatic] public static Game_Controller? instance;
     /// <summary>Merges counted toward the current level.</summary>
-    public static Money level_Count = new();
+    [SceneStatic] public static Money level_Count = new();
 
     public GameObject? Animation_Hand;
     public float lasttime;

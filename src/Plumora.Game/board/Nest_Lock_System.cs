@@ -9,7 +9,7 @@ namespace Plumora.Game.board;
 /// </summary>
 public sealed class Nest_Lock_System : GameBehaviour
 {
-    public static Nest_Lock_System? instance;
+    [SceneStatic] public static Nest_Lock_System? instance;
 
     /// <summary>The lock sign of each floor, bottom first.</summary>
     public GameObject?[] Lock = Array.Empty<GameObject?>();

@@ -6,7 +6,7 @@ namespace Plumora.Game.board;
 /// <summary>Closes the new-bird dialog and lets the bird that waited for it fly up to its floor.</summary>
 public sealed class New_Bird_Dialog_Box_Handler : GameBehaviour
 {
-    public static New_Bird_Dialog_Box_Handler? instance;
+    [SceneStatic] public static New_Bird_Dialog_Box_Handler? instance;
 
     /// <summary>The bird waiting to jump, and the floor it jumps to.</summary>
     public Bird? bird1;

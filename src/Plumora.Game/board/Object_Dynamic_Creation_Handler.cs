@@ -6,7 +6,7 @@ namespace Plumora.Game.board;
 public sealed class Object_Dynamic_Creation_Handler : GameBehaviour
 {
     public const int Copies = 65;
-    public static Object_Dynamic_Creation_Handler? instance;
+    [SceneStatic] public static Object_Dynamic_Creation_Handler? instance;
 
     public Birds_Breed? Birds_Breed_I;
     public GameObject? Main_Tree;

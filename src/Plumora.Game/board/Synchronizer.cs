@@ -3,7 +3,7 @@ namespace Plumora.Game.board;
 /// <summary>The game speed: board countdowns run this many times faster, movement durations shrink by it.</summary>
 public sealed class Synchronizer : GameBehaviour
 {
-    public static Synchronizer? instance;
+    [SceneStatic] public static Synchronizer? instance;
 
     public float Game_Speed = 1f;
 

@@ -12,14 +12,14 @@ namespace Plumora.Game.economy;
 /// </summary>
 public sealed class Backup_Keeper : GameBehaviour
 {
-    public static Backup_Keeper? instance;
+    [SceneStatic] public static Backup_Keeper? instance;
 
     /// <summary>Seconds of real time between backups.</summary>
     public float Backup_Interval = 60f;
     public Save_Values? save;
 
     // Board checks stay quiet: one warning for a refused backup says it all.
-    static readonly JsonCodec quietJson = new();
+    [RunStatic] static readonly JsonCodec quietJson = new();
 
     float since_Backup;
     BackupStore? store;

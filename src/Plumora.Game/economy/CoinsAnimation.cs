@@ -26,9 +26,9 @@ public sealed class CoinsAnimation : GameBehaviour
     public readonly UiEvent end = new();
     public int add, st, final, total = 50;
 
-    public static float delay;
-    public static int count;
-    public static bool check;
+    [SceneStatic] public static float delay;
+    [SceneStatic] public static int count;
+    [SceneStatic] public static bool check;
 
     Vector3 home;
     bool homeKnown;

@@ -3,9 +3,9 @@ namespace Plumora.Game.economy;
 /// <summary>Credits income to the coin total and tells the HUD to count up to it.</summary>
 public sealed class Currency_Handler : GameBehaviour
 {
-    public static Currency_Handler? instance;
+    [SceneStatic] public static Currency_Handler? instance;
     /// <summary>The last total credited.</summary>
-    public static Money money = new();
+    [SceneStatic] public static Money money = new();
 
     public Money Tempmoney1 = new(0), tempmoney2 = new(0);
 

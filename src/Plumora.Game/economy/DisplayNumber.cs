@@ -12,7 +12,7 @@ internal static class DisplayNumber
     // Past this the digits are left to the framework; normalised amounts never get near it.
     private const double FastLimit = 1e13;
 
-    private static readonly long[] PowersOfTen = BuildPowersOfTen();
+    [RunStatic] private static readonly long[] PowersOfTen = BuildPowersOfTen();
 
     public static string Format(double v, bool oneDecimal, string suffix)
     {

@@ -10,7 +10,7 @@ namespace Plumora.Game.economy;
 /// </summary>
 public sealed class Keys : GameBehaviour
 {
-    public static Keys? instance;
+    [SceneStatic] public static Keys? instance;
 
     // Scene-configurable values (the scene builder sets the game's figures).
     public int Total_Birds_Breeds = 1;

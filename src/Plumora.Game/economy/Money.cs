@@ -21,13 +21,13 @@ public class Money
 
     // 1000^i built by the same repeated multiplication as Purge. It only serves as an estimate
     // for comparisons; amounts themselves always go through the step-by-step loop.
-    private static readonly double[] ThousandPowers = BuildThousandPowers();
+    [RunStatic] private static readonly double[] ThousandPowers = BuildThousandPowers();
 
     // Both estimates stay within 2 × 102 + 1 roundings of the exact purged amounts (relative error
     // below 2.3e-14 each), so a gap wider than this cannot be a rounding artefact.
     private const double CompareTolerance = 1e-13;
 
-    private static readonly string[] SuffixNames = BuildSuffixNames();
+    [RunStatic] private static readonly string[] SuffixNames = BuildSuffixNames();
 
     // 1/1000 split into a double and the rounded remainder. x·ThousandthHigh + RN(x·ThousandthLow), rounded
     // once by a fused multiply-add, lands within 2^-105 (relative) of x/1000, while x/1000 is always at least

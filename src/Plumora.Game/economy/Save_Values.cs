@@ -17,7 +17,7 @@ public sealed class Save_Values : GameBehaviour
 {
     public const string FileName = "savedata.json";
 
-    public static Save_Values? instance;
+    [SceneStatic] public static Save_Values? instance;
 
     /// <summary>Every nest of every floor; the file's line order (scene data, never reordered).</summary>
     public GameObject[] Nests = Array.Empty<GameObject>();

@@ -5,7 +5,7 @@ namespace Plumora.Game.eggs;
 /// <summary>Answers whether the second floor is open.</summary>
 public sealed class Egg_Appearing_Extension : GameBehaviour
 {
-    public static Egg_Appearing_Extension? instance;
+    [SceneStatic] public static Egg_Appearing_Extension? instance;
 
     protected override void Start() => instance = this;
 

@@ -14,7 +14,7 @@ namespace Plumora.Game.eggs;
 /// </summary>
 public sealed class Egg_Manager : GameBehaviour
 {
-    public static Egg_Manager? instance;
+    [SceneStatic] public static Egg_Manager? instance;
 
     /// <summary>Builds one egg object (the pool's template).</summary>
     public Func<World, GameObject>? Prefab_Egg;

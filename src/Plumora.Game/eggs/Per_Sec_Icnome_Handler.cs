@@ -7,7 +7,7 @@ namespace Plumora.Game.eggs;
 /// <summary>The board's income per second: the sum of the incomes of the birds on it, stored and shown on the HUD.</summary>
 public sealed class Per_Sec_Icnome_Handler : GameBehaviour
 {
-    public static Per_Sec_Icnome_Handler? instance;
+    [SceneStatic] public static Per_Sec_Icnome_Handler? instance;
 
     public Money income = new(0);
     public float timeLeft = 1;

@@ -8,7 +8,7 @@ namespace Plumora.Game.eggs;
 /// <summary>Teaches the bonus tap: once the tutorial is over, a hand points at a bottom bird when no bonus tap came for a while.</summary>
 public sealed class Quick_Tap : GameBehaviour
 {
-    public static Quick_Tap? instance;
+    [SceneStatic] public static Quick_Tap? instance;
 
     public DateTime Last_Press_Time;
     public TimeSpan timePassed;

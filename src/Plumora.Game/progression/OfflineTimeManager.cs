@@ -12,7 +12,7 @@ public sealed class OfflineTimeManager : GameBehaviour
     public const string ShutdownKey = "LastShutdownTime";
     public const string CloseKey = "appCloseTime";
 
-    public static OfflineTimeManager? instance;
+    [SceneStatic] public static OfflineTimeManager? instance;
 
     public int coinsPerMinute = 50;
     public float timeInSeconds;

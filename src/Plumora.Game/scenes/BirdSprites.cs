@@ -16,7 +16,7 @@ public static class BirdSprites
     public static readonly Vector2 EyeSize = new(1.2f, 0.7f);
     public static readonly Vector2 TailSize = new(2.4f, 1.4f);
 
-    public static readonly string[] Parts = { "body", "wing_left", "wing_right", "eye", "tail" };
+    [RunStatic] public static readonly string[] Parts = { "body", "wing_left", "wing_right", "eye", "tail" };
 
     public static string NameOf(string part, int entry) => $"bird_{part}_{entry:00}";
 
@@ -27,14 +27,14 @@ public static class BirdSprites
         return all;
     }
 
-    public static readonly Sprite[] Bodies = Make("body", BodySize, BodyPivot);
+    [RunStatic] public static readonly Sprite[] Bodies = Make("body", BodySize, BodyPivot);
     // Wings hang from their shoulder: the left wing's pivot is near its top-right corner, the right one's mirrored.
     public static readonly Vector2 LeftWingPivot = new(0.82f, 0.8f);
     public static readonly Vector2 RightWingPivot = new(0.18f, 0.8f);
-    public static readonly Sprite[] LeftWings = Make("wing_left", WingSize, LeftWingPivot);
-    public static readonly Sprite[] RightWings = Make("wing_right", WingSize, RightWingPivot);
-    public static readonly Sprite[] Eyes = Make("eye", EyeSize);
+    [RunStatic] public static readonly Sprite[] LeftWings = Make("wing_left", WingSize, LeftWingPivot);
+    [RunStatic] public static readonly Sprite[] RightWings = Make("wing_right", WingSize, RightWingPivot);
+    [RunStatic] public static readonly Sprite[] Eyes = Make("eye", EyeSize);
     // The tail hangs from its root under the body's middle.
     public static readonly Vector2 TailPivot = new(0.5f, 0.93f);
-    public static readonly Sprite[] Tails = Make("tail", TailSize, TailPivot);
+    [RunStatic] public static readonly Sprite[] Tails = Make("tail", TailSize, TailPivot);
 }

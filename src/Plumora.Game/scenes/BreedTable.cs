@@ -10,9 +10,9 @@ namespace Plumora.Game.scenes;
 public static class BreedTable
 {
     /// <summary>Position k of the catalog shows scene entry Order[k] (counted from 1).</summary>
-    public static readonly int[] Order = Enumerable.Range(1, 30).ToArray();
+    [RunStatic] public static readonly int[] Order = Enumerable.Range(1, 30).ToArray();
 
-    static readonly string[] Names =
+    [RunStatic] static readonly string[] Names =
     {
         "Pip", "Chirp", "Bluebell", "Robin", "Finchy", "Sunny", "Lark", "Tango", "Coral", "Minty",
         "Pepper", "Marble", "Plume", "Dusk", "Berry", "Cocoa", "Frost", "Ember", "Lagoon", "Saffron",
@@ -20,7 +20,7 @@ public static class BreedTable
     };
 
     // Plume dozes with its eyes shut and Monarch wears a mask; both have their faces painted on the body.
-    static readonly HashSet<int> NoEyeEntries = new() { 13, 26 };
+    [RunStatic] static readonly HashSet<int> NoEyeEntries = new() { 13, 26 };
 
     /// <summary>Where the wings hang from: just inside the body's rim at its widest.</summary>
     public static readonly Vector3 LeftShoulder = new(-0.72f, 0.02f, -0.01f);
@@ -30,7 +30,7 @@ public static class BreedTable
     /// <summary>The root of the tail, behind the lower body.</summary>
     public static readonly Vector3 TailRoot = new(0f, -0.55f, 0.01f);
 
-    public static readonly BreedLook[] Rows = Build();
+    [RunStatic] public static readonly BreedLook[] Rows = Build();
 
     static BreedLook[] Build()
     {

@@ -11,7 +11,9 @@ public static class GameScenes
     public static void Register(World world)
     {
         SortingLayers.Define(SortingLayerNames.All);
-        world.Scenes.sceneUnloading += _ => GameStatics.Reset();
+        // A new scene never sees the old one's objects through a static slot.
+        var slots = StaticSlots.Of(typeof(GameScenes).Assembly);
+        world.Scenes.sceneUnloading += _ => slots.ResetSceneSlots();
         world.Scenes.Register(GameSceneName, (w, _) => GameSceneBuilder.Build(w));
     }
 }

@@ -9,5 +9,5 @@ public static class SortingLayerNames
     public const string Bird = "Bird";
     public const string Effects = "Effects";
 
-    public static readonly string[] All = { Background, "Default", Tree, Nest, Bird, Effects };
+    [RunStatic] public static readonly string[] All = { Background, "Default", Tree, Nest, Bird, Effects };
 }

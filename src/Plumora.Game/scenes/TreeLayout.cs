@@ -25,8 +25,8 @@ public static class TreeLayout
         ? new Vector3(0, floorIndex * Arena1FloorSpacing, 0)
         : new Vector3(0, (floorIndex - Arena1Floors) * Arena2FloorSpacing, 0);
 
-    static readonly float[] RowY = { -5.0f, -0.6f, 3.8f };
-    static readonly float[] ColumnX = { -3.55f, 0f, 3.55f };
+    [RunStatic] static readonly float[] RowY = { -5.0f, -0.6f, 3.8f };
+    [RunStatic] static readonly float[] ColumnX = { -3.55f, 0f, 3.55f };
 
     /// <summary>A nest's place on its floor.</summary>
     public static Vector3 NestPosition(int nestIndex) => new(ColumnX[nestIndex % 3], RowY[nestIndex / 3], 0);

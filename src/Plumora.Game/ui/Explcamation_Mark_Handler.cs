@@ -5,7 +5,7 @@ namespace Plumora.Game.ui;
 /// <summary>The mark on the upgrades button: shown once any of the four upgrades is affordable.</summary>
 public sealed class Explcamation_Mark_Handler : GameBehaviour
 {
-    public static Explcamation_Mark_Handler? instance;
+    [SceneStatic] public static Explcamation_Mark_Handler? instance;
 
     protected override void Awake() => instance = this;
 

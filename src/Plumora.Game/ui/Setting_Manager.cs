@@ -5,7 +5,7 @@ namespace Plumora.Game.ui;
 /// <summary>The settings panel's state: whether two-finger scrolling is in force and switched on.</summary>
 public sealed class Setting_Manager : GameBehaviour
 {
-    public static Setting_Manager? instance;
+    [SceneStatic] public static Setting_Manager? instance;
 
     /// <summary>Two-finger scrolling may apply: true once the tutorial's scroll hint has started.</summary>
     public bool Double_Status;

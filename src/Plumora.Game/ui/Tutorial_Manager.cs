@@ -13,7 +13,7 @@ namespace Plumora.Game.ui;
 /// </summary>
 public sealed class Tutorial_Manager : GameBehaviour
 {
-    public static Tutorial_Manager? instance;
+    [SceneStatic] public static Tutorial_Manager? instance;
 
     public Tutorial_Properties Properties = new();
     public GameObject? Scroll_Hand;

@@ -20,7 +20,7 @@ namespace Plumora.Game.ui;
 /// </summary>
 public sealed class UI_Manager : GameBehaviour
 {
-    public static UI_Manager? Instance;
+    [SceneStatic] public static UI_Manager? Instance;
     public const string CountTweenId = "MyID";
 
     public Text? Coin_Currency_Text;

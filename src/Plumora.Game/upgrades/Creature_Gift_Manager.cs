@@ -9,7 +9,7 @@ namespace Plumora.Game.upgrades;
 /// <summary>Drops gift parcels, the boxes in which a bought bird arrives, into nests.</summary>
 public sealed class Creature_Gift_Manager : GameBehaviour
 {
-    public static Creature_Gift_Manager? instance;
+    [SceneStatic] public static Creature_Gift_Manager? instance;
 
     /// <summary>Builds one gift parcel.</summary>
     public Func<World, GameObject>? Prefab_Egg;
