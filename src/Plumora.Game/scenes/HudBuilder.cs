@@ -107,9 +107,10 @@ internal static class HudBuilder
 
         EggPanel(w, root, hud, bottomFloor);
         NotEnoughSpace(w, root, hud);
-        var dialogs = HudDialogs.Build(w, hud);
+        hud.Dialogs = new GameObject(w, "Dialog_Stack").AddComponent<Dialog_Stack>();
+        var dialogs = HudDialogs.Build(w, hud, hud.Dialogs);
         HudWidgetsBuilder.Build(w, root, hud, dialogs);
-        canvasGo.AddComponent<Dialog_Escape>().Closable = new GameObject?[] { dialogs.SpinWheel };
+        canvasGo.AddComponent<Dialog_Escape>().Dialogs = hud.Dialogs;
         canvasGo.AddComponent<Explcamation_Mark_Handler>();
         return hud;
     }

@@ -11,7 +11,8 @@ namespace Plumora.Game.scenes;
 /// <summary>
 /// The HUD's dialogs: the upgrades panel and the bird shop (each shown by enabling its canvas),
 /// the offline earnings, the level-up reward and the spin wheel. Each is a dimmed screen with a
-/// card, a title and a close button; the features fill their cards.
+/// card, a title and a close button; the features fill their cards. Each registers with the
+/// dialog stack here, its close button and Esc doing the same.
 /// </summary>
 internal sealed class HudDialogs
 {
@@ -23,17 +24,18 @@ internal sealed class HudDialogs
 
     static readonly Vector2 Top = new(0.5f, 1f);
 
-    public void Open(Canvas dialog) => dialog.enabled = true;
+    /// <summary>Shows a canvas dialog on top of the dialogs open now.</summary>
+    public void Open(Canvas dialog) => (dialog.GetComponent<Dialog>() ?? throw new InvalidOperationException($"'{dialog.name}' is not on the dialog stack.")).Open();
 
-    public static HudDialogs Build(World w, UI_Manager hud)
+    public static HudDialogs Build(World w, UI_Manager hud, Dialog_Stack stack)
     {
         var d = new HudDialogs();
-        d.Upgrades = CanvasDialog(w, "Upgrate_Reward_Non_Bird", "UPGRADES", out var upgradesCard);
+        d.Upgrades = CanvasDialog(w, stack, "Upgrate_Reward_Non_Bird", "UPGRADES", out var upgradesCard);
         hud.Upgrate_Reward_Non_Bird = d.Upgrades.gameObject;
         hud.Upgrate_Reward_Non_Bird_C = d.Upgrades;
         PriceButtons(w, upgradesCard, hud);
 
-        d.BirdShop = CanvasDialog(w, "Upgrate_Reward_Bird", "BIRD SHOP", out var shopCard);
+        d.BirdShop = CanvasDialog(w, stack, "Upgrate_Reward_Bird", "BIRD SHOP", out var shopCard);
         hud.Upgrate_Reward_Bird = d.BirdShop.gameObject;
         hud.Upgrate_Reward_Bird_C = d.BirdShop;
         var list = Stretched(w, "Birds_Upgrades_Scroll_Bar_Parent", shopCard, 60);
@@ -42,7 +44,7 @@ internal sealed class HudDialogs
 
         var canvas = new GameObject(w, "Dialogs_Canvas", ui: true);
         canvas.AddComponent<Canvas>().sortingOrder = 25;
-        d.Offline = Dialog(w, canvas.transform, "OffLine_Earning_Dialog", "WELCOME BACK!", out var offlineCard, closable: false);
+        d.Offline = ObjectDialog(w, stack, canvas.transform, "OffLine_Earning_Dialog", "WELCOME BACK!", out var offlineCard, closable: false);
         hud.OffLine_Earning_Dialog = d.Offline;
         var amount = Element(w, "OffLine_Earning_Dialog_Text", offlineCard, Center, Center, new Vector2(40, 40), new Vector2(600, 110));
         hud.OffLine_Earning_Dialog_Text = Label(amount, "0", 80, Color.FromHex(0xF4B400));
@@ -50,27 +52,47 @@ internal sealed class HudDialogs
         Picture(coin, GameSprites.Coin);
         hud.OffLine_Earning_Dollar_Sign = coin;
 
-        d.LevelUpReward = Dialog(w, canvas.transform, "LevelUpRewardDialog", "LEVEL UP!", out _, closable: false);
+        d.LevelUpReward = ObjectDialog(w, stack, canvas.transform, "LevelUpRewardDialog", "LEVEL UP!", out _, closable: false);
         hud.LevelUpRewardDialog = d.LevelUpReward;
-        d.SpinWheel = Dialog(w, canvas.transform, "Spin_Wheel_Dialog", "SPIN THE WHEEL", out _, closable: true);
+        d.SpinWheel = ObjectDialog(w, stack, canvas.transform, "Spin_Wheel_Dialog", "SPIN THE WHEEL", out _, closable: true);
 
         hud.Button_Normal_Image_ = GameSprites.ButtonGreen;
         hud.Button_Grey_Image_ = GameSprites.ButtonGrey;
         return d;
     }
 
-    static Canvas CanvasDialog(World w, string name, string title, out RectTransform card)
+    /// <summary>A dialog shown by enabling its canvas; its panel stays active inside.</summary>
+    static Canvas CanvasDialog(World w, Dialog_Stack stack, string name, string title, out RectTransform card)
     {
         var go = new GameObject(w, name, ui: true);
         var canvas = go.AddComponent<Canvas>();
         canvas.sortingOrder = 24;
-        var body = Dialog(w, go.transform, "Panel", title, out card, closable: true, close: () => canvas.enabled = false);
+        var dialog = stack.Add(go, shownBy: canvas);
+        var body = Screen(w, go.transform, "Panel", title, out card, out var close, closable: true);
+        Closes(dialog, close);
         body.SetActive(true);
         canvas.enabled = false;
         return canvas;
     }
 
-    static GameObject Dialog(World w, Transform parent, string name, string title, out RectTransform card, bool closable, Action? close = null)
+    /// <summary>A dialog shown by activating its object.</summary>
+    static GameObject ObjectDialog(World w, Dialog_Stack stack, Transform parent, string name, string title, out RectTransform card, bool closable)
+    {
+        var screen = Screen(w, parent, name, title, out card, out var close, closable);
+        screen.SetActive(false);
+        Closes(stack.Add(screen), close);
+        return screen;
+    }
+
+    // The close control and Esc do the same: hide the dialog.
+    static void Closes(Dialog dialog, Button? close)
+    {
+        if (close == null) return;
+        dialog.Close_Action = dialog.Hide;
+        close.onClick.AddListener(dialog.Close);
+    }
+
+    static GameObject Screen(World w, Transform parent, string name, string title, out RectTransform card, out Button? close, bool closable)
     {
         var screen = Stretched(w, name, parent);
         Picture(screen, GameSprites.Dim, Color.FromHex(0x0B2236, 0.65f), raycast: true);
@@ -79,14 +101,13 @@ internal sealed class HudDialogs
         var ribbon = Element(w, "Ribbon", card, Top, Center, new Vector2(0, -10), new Vector2(780, 170));
         Picture(ribbon, GameSprites.Ribbon, type: ImageType.Sliced);
         Label(Stretched(w, "Title", ribbon, 24), title, 66, Color.white);
+        close = null;
         if (closable)
         {
             var x = Element(w, "Close", card, new Vector2(1f, 1f), Center, new Vector2(-40, -40), new Vector2(110, 110));
             Picture(x, GameSprites.Close, raycast: true);
-            var go = screen.gameObject;
-            x.gameObject.AddComponent<Button>().onClick.AddListener(close ?? (() => go.SetActive(false)));
+            close = x.gameObject.AddComponent<Button>();
         }
-        screen.gameObject.SetActive(false);
         return screen.gameObject;
     }
 

@@ -58,6 +58,9 @@ internal static class NewBirdDialogBuilder
         hint.DOScale(1.06f, 0.7f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
 
         dialog.gameObject.SetActive(false);
+        // Esc closes it as a press does, so a waiting bird flies up.
+        var stack = hud.Dialogs ?? throw new InvalidOperationException("The HUD and its dialog stack are built before the new-bird dialog.");
+        stack.Add(dialog.gameObject, close: handler.Close_Dialog);
         _ = dim;
     }
 

@@ -67,6 +67,8 @@ public sealed class UI_Manager : GameBehaviour
     public Image? Next_Arena_Splash;
     public Image? Automerger_Price_Button, Egg_Creationr_Price_Button, Bird_Creation_Price_Button, OfflineEarning_Price_Button;
     public bool Ui_Indication;
+    /// <summary>The scene's dialogs; <see cref="UI_Warning"/> answers from it.</summary>
+    public Dialog_Stack? Dialogs;
     public Money totalIncome_ = new(0);
     public Money temp2 = new(0);
     public double final;
@@ -206,10 +208,7 @@ public sealed class UI_Manager : GameBehaviour
     /// <summary>True while a dialog is open; taps on the board do nothing then.</summary>
     public bool UI_Warning()
     {
-        Ui_Indication = (New_Bird_Dialog != null && New_Bird_Dialog.activeSelf)
-            || (OffLine_Earning_Dialog != null && OffLine_Earning_Dialog.activeSelf)
-            || Non_Birds_Upgrades_Dialog_Status()
-            || Bird_Upgrades_Dialog_Status();
+        Ui_Indication = Dialogs?.Blocks_Board ?? false;
         return Ui_Indication;
     }
 

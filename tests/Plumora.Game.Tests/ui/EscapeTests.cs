@@ -9,7 +9,7 @@ namespace Plumora.Game.Tests.ui;
 
 public class EscapeTests
 {
-    static void Esc(Play p)
+    internal static void Esc(Play p)
     {
         p.H.World.Input.SetKey(KeyCode.Escape, true);
         p.H.Step();
