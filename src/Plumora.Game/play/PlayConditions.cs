@@ -4,7 +4,7 @@ namespace Plumora.Game.play;
 public static class PlayConditions
 {
     /// <summary>An egg has landed and waits to be tapped.</summary>
-    public static readonly PlayCondition Egg = new EggReady();
+    [RunStatic] public static readonly PlayCondition Egg = new EggReady();
 
     /// <summary>At least <paramref name="count"/> birds of the breed on the board.</summary>
     public static PlayCondition Bird(int breed, int count = 1) => new BirdsOnBoard(breed, count);
