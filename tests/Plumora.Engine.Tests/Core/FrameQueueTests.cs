@@ -11,19 +11,20 @@ public class FrameQueueTests
     }
 
     [Fact]
-    public void A_callback_posted_from_another_thread_runs_on_the_stepping_thread_before_that_frames_updates()
+    public async Task A_callback_posted_from_another_thread_runs_on_the_stepping_thread_before_that_frames_updates()
     {
         var w = TestWorld.New();
         var reader = new GameObject(w, "reader").AddComponent<Reader>();
         w.Step(0.016f);
         int ranOn = -1;
 
-        Task.Run(() => w.Frames.Post(() => { ranOn = Environment.CurrentManagedThreadId; reader.flag = 1; }, "reply")).Wait();
+        await Task.Run(() => w.Frames.Post(() => { ranOn = Environment.CurrentManagedThreadId; reader.flag = 1; }, "reply"));
         Assert.Equal(-1, ranOn);
         Assert.Equal(1, w.Frames.Count);
 
+        int stepper = Environment.CurrentManagedThreadId;
         w.Step(0.016f);
-        Assert.Equal(Environment.CurrentManagedThreadId, ranOn);
+        Assert.Equal(stepper, ranOn);
         Assert.Equal(1, reader.seenInUpdate);
         Assert.Equal(0, w.Frames.Count);
     }
