@@ -22,6 +22,10 @@ public abstract class Behaviour : Component
     internal bool inLoadQueue;
     internal int updateSlot = -1, fixedSlot = -1, lateSlot = -1;
     internal int routineCount;
+    // The class's UpdateOrderAttribute, looked up once per object.
+    internal readonly int updateOrder, startOrder;
+
+    protected Behaviour() => (updateOrder, startOrder) = UpdateOrderAttribute.Of(GetType());
 
     public bool enabled
     {

@@ -6,6 +6,7 @@ namespace Plumora.Engine.Core;
 /// <summary>
 /// Drives Awake / OnEnable / Start / OnDisable / OnDestroy and keeps the lists of behaviours that
 /// receive per-frame calls. During a scene load every Awake waits until the whole scene exists.
+/// Every kind of call goes out by <see cref="UpdateOrderAttribute"/>, then in the order of its list.
 /// </summary>
 internal sealed class Lifecycle
 {
@@ -16,9 +17,9 @@ internal sealed class Lifecycle
     readonly List<Behaviour> loadQueue = new();
     readonly List<Behaviour> startQueue = new();
     readonly List<GameObject> destroyQueue = new();
-    readonly UpdateList updates = new(UpdateList.Kind.Update);
-    readonly UpdateList fixedUpdates = new(UpdateList.Kind.FixedUpdate);
-    readonly UpdateList lateUpdates = new(UpdateList.Kind.LateUpdate);
+    readonly OrderedUpdateList updates = new(UpdateList.Kind.Update);
+    readonly OrderedUpdateList fixedUpdates = new(UpdateList.Kind.FixedUpdate);
+    readonly OrderedUpdateList lateUpdates = new(UpdateList.Kind.LateUpdate);
     // Scratch lists for activation and application messages; a stack because callbacks may nest.
     readonly Stack<List<GameObject>> objectLists = new();
     readonly Stack<List<Behaviour>> behaviourLists = new();
@@ -35,7 +36,8 @@ internal sealed class Lifecycle
     public void EndLoad()
     {
         if (--loading > 0) return;
-        // Awake (and OnEnable) in creation order, only after the whole scene was built.
+        // Awake (and OnEnable) by start order, then creation order, only after the whole scene was built.
+        SortBy(loadQueue, static b => b.startOrder);
         for (int i = 0; i < loadQueue.Count; i++)
         {
             var b = loadQueue[i];
@@ -122,6 +124,7 @@ internal sealed class Lifecycle
     /// <summary>Runs Start for every behaviour that became live since the last call.</summary>
     public void RunPendingStarts()
     {
+        SortBy(startQueue, static b => b.startOrder);
         for (int i = 0; i < startQueue.Count; i++)
         {
             var b = startQueue[i];
@@ -184,6 +187,7 @@ internal sealed class Lifecycle
                 var roots = scenes[s].GetRootGameObjects();
                 for (int r = 0; r < roots.Count; r++) roots[r].CollectInChildren(targets, includeInactive: false);
             }
+            SortBy(targets, static b => b.updateOrder);
             // A handler may deactivate or destroy others: each is checked again right before its call.
             for (int i = 0; i < targets.Count; i++)
             {
@@ -195,6 +199,20 @@ internal sealed class Lifecycle
         {
             targets.Clear();
             behaviourLists.Push(targets);
+        }
+    }
+
+    // A stable sort in place. The lists are nearly always sorted already (a few ordered behaviours
+    // among many at 0), so an insertion sort costs one pass and allocates nothing.
+    static void SortBy(List<Behaviour> list, Func<Behaviour, int> order)
+    {
+        for (int i = 1; i < list.Count; i++)
+        {
+            var b = list[i];
+            int key = order(b), j = i - 1;
+            if (order(list[j]) <= key) continue;
+            while (j >= 0 && order(list[j]) > key) { list[j + 1] = list[j]; j--; }
+            list[j + 1] = b;
         }
     }
 

@@ -1,9 +1,9 @@
 namespace Plumora.Engine.Core;
 
 /// <summary>
-/// The behaviours that get one kind of per-frame call, in the order they went live. Each behaviour
-/// remembers its slot, so pools can switch thousands of objects on and off cheaply; removal leaves
-/// a hole that the next compaction closes without changing the order.
+/// The behaviours of one update order that get one kind of per-frame call, in the order they went
+/// live. Each behaviour remembers its slot, so pools can switch thousands of objects on and off
+/// cheaply; removal leaves a hole that the next compaction closes without changing the order.
 /// </summary>
 internal sealed class UpdateList
 {
@@ -14,7 +14,13 @@ internal sealed class UpdateList
     int holes;
     int iterating;
 
-    public UpdateList(Kind kind) => this.kind = kind;
+    public UpdateList(Kind kind, int order)
+    {
+        this.kind = kind;
+        Order = order;
+    }
+
+    public int Order { get; }
 
     public int Count => items.Count - holes;
 
@@ -47,20 +53,21 @@ internal sealed class UpdateList
         holes++;
     }
 
-    /// <summary>Calls every member present when the pass began; members added meanwhile wait for the next pass.</summary>
-    public void ForEach(World world, Action<Behaviour> call, string what)
+    /// <summary>Slots in use, holes included: where a pass that begins now ends.</summary>
+    public int End => items.Count;
+
+    /// <summary>While a pass is open no compaction moves the members, so slots taken at its start stay valid.</summary>
+    public void BeginPass() => iterating++;
+    public void EndPass() => iterating--;
+
+    /// <summary>Calls the members in the first <paramref name="end"/> slots, inside an open pass; members added meanwhile wait for the next pass.</summary>
+    public void ForEach(World world, Action<Behaviour> call, string what, int end)
     {
-        iterating++;
-        try
+        for (int i = 0; i < end; i++)
         {
-            int n = items.Count;
-            for (int i = 0; i < n; i++)
-            {
-                var b = items[i];
-                if (b != null) world.Guard(b, what, call);
-            }
+            var b = items[i];
+            if (b != null) world.Guard(b, what, call);
         }
-        finally { iterating--; }
     }
 
     public void Compact()

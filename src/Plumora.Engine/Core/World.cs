@@ -36,6 +36,7 @@ public sealed class World
         Physics = new Physics2DWorld(this);
         Tweens = new TweenEngine(this);
         Events = new PointerEvents(this);
+        Frames = new FrameQueue(this);
         Random = randomSeed == 0 ? new Random() : new Random(randomSeed);
     }
 
@@ -47,6 +48,8 @@ public sealed class World
     public Physics2DWorld Physics { get; }
     public TweenEngine Tweens { get; }
     public PointerEvents Events { get; }
+    /// <summary>Where other threads hand work to the game thread; it runs early in the next frame.</summary>
+    public FrameQueue Frames { get; }
     public IAudioOutput Audio { get; set; } = SilentAudio.Instance;
     /// <summary>The shared random-number generator of the game.</summary>
     public Random Random { get; set; }
@@ -73,7 +76,12 @@ public sealed class World
     public int HierarchyVersion => hierarchyVersion;
     internal void NotifyHierarchyOrderChanged() => hierarchyVersion++;
 
-    /// <summary>Runs one frame: starts, fixed steps with triggers, pointer events, updates, routines, tweens, late updates.</summary>
+    /// <summary>
+    /// Runs one frame: the frame queue (callbacks posted from other threads, right after input
+    /// begins, so this frame's starts and updates see their effects), starts, fixed steps with
+    /// triggers, pointer events, updates, routines, tweens, late updates. Each kind of call goes
+    /// out in <see cref="UpdateOrderAttribute"/> order.
+    /// </summary>
     public void Step(float realDeltaSeconds)
     {
         if (InFrame) throw new InvalidOperationException("World.Step is not re-entrant.");
@@ -82,6 +90,7 @@ public sealed class World
         {
             Time.BeginFrame(realDeltaSeconds);
             Input.BeginFrame();
+            Frames.Drain();
             Scenes.Tick();
             RefreshCanvases();
             Lifecycle.RunPendingStarts();

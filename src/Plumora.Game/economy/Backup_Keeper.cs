@@ -10,6 +10,7 @@ namespace Plumora.Game.economy;
 /// of play, counted in real time so a slowed game still backs up, and one as the game closes.
 /// A copy that would not load is never kept, so a damaged file cannot push out the good ones.
 /// </summary>
+[Plumora.Engine.Core.UpdateOrder(UpdateOrders.Backups)]
 public sealed class Backup_Keeper : GameBehaviour
 {
     [SceneStatic] public static Backup_Keeper? instance;
@@ -37,7 +38,7 @@ public sealed class Backup_Keeper : GameBehaviour
         if (since_Backup >= Backup_Interval) Take_Backup();
     }
 
-    // Built last in the scene, so this runs after every other component has saved for the quit.
+    // Its update order puts this after every other component has saved for the quit.
     protected override void OnApplicationQuit() => Take_Backup();
 
     /// <summary>Backs up the board and, when the store can copy itself, the store; null when no backup was kept (logged).</summary>

@@ -8,6 +8,7 @@ namespace Plumora.Game.economy;
 /// written on the first start (and once more for stores that predate the second arena).
 /// Every getter reads the store afresh; every setter writes through at once.
 /// </summary>
+[Plumora.Engine.Core.UpdateOrder(scenes.UpdateOrders.Store)]
 public sealed class Keys : GameBehaviour
 {
     [SceneStatic] public static Keys? instance;

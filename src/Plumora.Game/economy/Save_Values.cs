@@ -13,6 +13,7 @@ namespace Plumora.Game.economy;
 /// every egg and when the game leaves the screen, read back at start; and the accessors of the
 /// coin total.
 /// </summary>
+[UpdateOrder(scenes.UpdateOrders.Board_Save, StartOrder = scenes.UpdateOrders.Board_Read)]
 public sealed class Save_Values : GameBehaviour
 {
     public const string FileName = "savedata.json";
@@ -80,6 +81,7 @@ public sealed class Save_Values : GameBehaviour
 
     // What each nest held at the last save, so a change (a merge, a parked bird, a hatch) is
     // written at the end of its frame: a crash then loses nothing that was already on screen.
+    // Its update order puts this after every component that changes nests.
     int[] savedBoard = Array.Empty<int>();
 
     protected override void LateUpdate()

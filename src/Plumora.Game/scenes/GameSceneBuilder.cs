@@ -10,12 +10,11 @@ using Plumora.Game.ui;
 
 namespace Plumora.Game.scenes;
 
-/// <summary>Builds the game scene: the state store first, then the hub, the board, the camera, the HUD, the tree's scrolling and the backups.</summary>
+/// <summary>Builds the game scene: the state store, the hub, the board, the camera, the HUD, the tree's scrolling and the backups (who goes first is their update order, not the build order).</summary>
 public static class GameSceneBuilder
 {
     public static void Build(World w)
     {
-        // The store must write its first-run defaults before anything reads it.
         var keys = new GameObject(w, "Keys").AddComponent<Keys>();
         keys.Total_Birds_Breeds = SceneFigures.Total_Birds_Breeds;
         keys.Total_Tree_floor = SceneFigures.Total_Tree_floor;
@@ -65,7 +64,6 @@ public static class GameSceneBuilder
         touchEffect.particle = Effects.Touch(touch);
         touchEffect.cam = cam;
 
-        // Last of all: the quit backup must come after every other component has saved.
         new GameObject(w, "Backup_Keeper").AddComponent<Backup_Keeper>().save = save;
     }
 }

@@ -12,6 +12,13 @@ public class FrameAllocationTests
         protected override void Update() => transform.localRotation = angle += 90f * Time.deltaTime;
     }
 
+    // A few behaviours with declared orders: the frame walks several update lists.
+    [UpdateOrder(-1)] sealed class EarlySpinner : Behaviour
+    {
+        protected override void Update() => transform.localRotation += 1f;
+        protected override void LateUpdate() => transform.localRotation -= 1f;
+    }
+
     sealed class Waiter : Behaviour
     {
         static readonly WaitForSeconds Wait = new(0.05f);
@@ -23,11 +30,12 @@ public class FrameAllocationTests
     }
 
     [Fact]
-    public void Steady_frame_with_a_thousand_objects_and_fifty_waiting_routines_allocates_nothing()
+    public void Steady_frame_with_a_thousand_objects_in_several_update_orders_and_fifty_waiting_routines_allocates_nothing()
     {
         var w = TestWorld.New();
         var root = new GameObject(w, "root");
         for (int i = 0; i < 1000; i++) GameObject.Create(w, "o" + i, root.transform).AddComponent<Spinner>();
+        for (int i = 0; i < 10; i++) GameObject.Create(w, "e" + i, root.transform).AddComponent<EarlySpinner>();
         var waiters = Enumerable.Range(0, 50).Select(i => new GameObject(w, "w" + i).AddComponent<Waiter>()).ToArray();
         for (int i = 0; i < 120; i++) w.Step(1 / 60f);
 
