@@ -1,5 +1,6 @@
 using Plumora.Game.board;
 using Plumora.Platform.Preferences;
+using Plumora.Platform.Time;
 
 namespace Plumora.Game.economy;
 
@@ -44,7 +45,7 @@ public sealed class Keys : GameBehaviour
         P.SetInt("Total_Coins", 0);
         P.SetInt("Total_Tree_floor", Total_Tree_floor);
         P.SetFloat("Egg_Creation_Time", Egg_Genetrator_Time);
-        P.SetString("appCloseTime", Ctx.Clock.NowTicks.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        P.SetString("appCloseTime", Ctx.Clock.LocalTicks().ToString(System.Globalization.CultureInfo.InvariantCulture));
         SetMoney("Level_Finish", new Money(10));
         SetMoney("Level_Count", new Money(0));
         SetMoney("Level", new Money(1));
