@@ -34,8 +34,8 @@ public sealed class Save_Values : GameBehaviour
     // While the board is being rebuilt, a save would write a half-built board over the good file.
     bool reading;
 
-    // A full or failing disk: the last good file stays on disk and the board in play is kept; the
-    // changed board is tried again once a second, and at once on every explicit save.
+    // A full or failing disk: the last good file stays on disk and the board in play is kept, and
+    // counts as unsaved: it is tried again once a second, and at once on every explicit save.
     int failedSaves;
     float nextRetry;
 
@@ -93,8 +93,12 @@ public sealed class Save_Values : GameBehaviour
     protected override void LateUpdate()
     {
         if (reading || Nests.Length == 0) return;
+        if (failedSaves > 0)
+        {
+            if (Time.unscaledTime >= nextRetry) Saving_Data_Birds();
+            return;
+        }
         if (savedBoard.Length != Nests.Length) { RememberBoard(); return; }
-        if (failedSaves > 0 && Time.unscaledTime < nextRetry) return;
         for (int i = 0; i < Nests.Length; i++)
         {
             if (ContentCode(Nests[i]) == savedBoard[i]) continue;
