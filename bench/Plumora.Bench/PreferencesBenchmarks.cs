@@ -3,7 +3,6 @@ using BenchmarkDotNet.Configs;
 using Microsoft.Data.Sqlite;
 using Plumora.Platform.Logging;
 using Plumora.Platform.Preferences;
-using Plumora.Platform.Time;
 
 namespace Plumora.Bench;
 
@@ -35,7 +34,7 @@ public class PreferencesBenchmarks
         Directory.CreateDirectory(_folder);
 
         // A store the size of a real one: a few hundred keys of every kind.
-        _store = new SqlitePreferences(Path.Combine(_folder, SqlitePreferences.FileName), new MemoryLog(), new SystemClock());
+        _store = new SqlitePreferences(Path.Combine(_folder, SqlitePreferences.FileName), new MemoryLog(), TimeProvider.System);
         for (var i = 0; i < 300; i++)
         {
             _store.SetString("Bird_Purchase_Buy_Value" + i, "{\"value\":" + i + ".5,\"moneyPrefix\":2}");

@@ -7,22 +7,24 @@ using Plumora.Platform.Json;
 using Plumora.Platform.Logging;
 using Plumora.Platform.Preferences;
 using Plumora.Platform.Storage;
-using Plumora.Platform.Time;
 using Plumora.Platform.Web;
 
 namespace Plumora.Game;
 
-/// <summary>The local services one running game uses: the store, JSON, clock, log, analytics and data folder.</summary>
+/// <summary>The local services one running game uses: the store, JSON, clock, log, analytics, files and backups.</summary>
 public sealed class GameContext
 {
     [RunStatic] static readonly ConditionalWeakTable<World, GameContext> byWorld = new();
 
     public required IPreferences Prefs { get; init; }
     public required IJson Json { get; init; }
-    public required IClock Clock { get; init; }
+    /// <summary>Game time, web time-outs and ad load delays all read this one clock; local time through <c>LocalNow()</c>.</summary>
+    public required TimeProvider Clock { get; init; }
     public required ILog Log { get; init; }
-    public required LocalAnalytics Analytics { get; init; }
-    public required DataFolder Folder { get; init; }
+    public required IAnalytics Analytics { get; init; }
+    /// <summary>The data folder's files: the board save, damaged copies, backups.</summary>
+    public required IFileStore Files { get; init; }
+    public required IBackups Backups { get; init; }
     /// <summary>The game's version string, as reported to analytics.</summary>
     public required string Version { get; init; }
 

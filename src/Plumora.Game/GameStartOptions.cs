@@ -2,7 +2,7 @@ using System.Numerics;
 using Plumora.Platform.Ads;
 using Plumora.Platform.Device;
 using Plumora.Platform.Logging;
-using Plumora.Platform.Time;
+using Plumora.Platform.Storage;
 using Plumora.Platform.Web;
 
 namespace Plumora.Game;
@@ -14,8 +14,10 @@ public sealed class GameStartOptions
     public required string DataDirectory { get; init; }
     /// <summary>The log; by default the console and a rolling file in the data folder.</summary>
     public ILog? Log { get; init; }
-    /// <summary>The local clock; tests inject one they can move.</summary>
-    public IClock? Clock { get; init; }
+    /// <summary>The clock; by default the system's. Tests inject one they can move.</summary>
+    public TimeProvider? Clock { get; init; }
+    /// <summary>The data folder's files; by default the local disk. Tests inject one that can fail.</summary>
+    public IFileStore? Files { get; init; }
     /// <summary>Size of the game view in pixels.</summary>
     public Vector2 ScreenSize { get; init; } = new(540, 960);
     /// <summary>0 picks a random seed.</summary>

@@ -5,7 +5,6 @@ using Plumora.Platform.Json;
 using Plumora.Platform.Logging;
 using Plumora.Platform.Preferences;
 using Plumora.Platform.Storage;
-using Plumora.Platform.Time;
 
 namespace Plumora.Game;
 
@@ -34,7 +33,10 @@ public sealed class PlumoraGame : IDisposable
     public static PlumoraGame Start(GameStartOptions options)
     {
         var folder = new DataFolder(options.DataDirectory);
-        var clock = options.Clock ?? new SystemClock();
+        var files = options.Files ?? new LocalFileStore(folder);
+        if (files.Root != folder.Path)
+            throw new ArgumentException($"The file store works on {files.Root}, not on the data folder {folder.Path}.", nameof(options));
+        var clock = options.Clock ?? TimeProvider.System;
         var owned = new List<IDisposable>();
         var log = options.Log;
         if (log == null)
@@ -43,11 +45,11 @@ public sealed class PlumoraGame : IDisposable
             owned.Add(fileLog);
             log = fileLog;
         }
-        var prefs = new SqlitePreferences(folder, log, clock);
+        var prefs = new SqlitePreferences(files, log, clock);
         owned.Add(prefs);
         var analytics = new LocalAnalytics(folder, clock, log);
         owned.Add(analytics);
-        var outside = OutsideWorld.Build(options, log, TimeProvider.System, owned);
+        var outside = OutsideWorld.Build(options, log, clock, owned);
 
         var context = new GameContext
         {
@@ -56,7 +58,8 @@ public sealed class PlumoraGame : IDisposable
             Clock = clock,
             Log = log,
             Analytics = analytics,
-            Folder = folder,
+            Files = files,
+            Backups = new BackupStore(files, clock, log),
             Version = Version,
             Web = outside.Web,
             Browser = outside.Browser,

@@ -2,7 +2,6 @@ using Plumora.Platform.KillWriter;
 using Plumora.Platform.Logging;
 using Plumora.Platform.Preferences;
 using Plumora.Platform.Storage;
-using Plumora.Platform.Time;
 
 // Usage:
 //   prefs  <db path> <key prefix>   sets <prefix><i> = i * 7 + 3 for i = 0, 1, ... and prints each key once the set has returned
@@ -20,7 +19,7 @@ switch (args[0])
 {
     case "prefs" when args.Length >= 3:
     {
-        using var store = new SqlitePreferences(args[1], new MemoryLog(), new SystemClock());
+        using var store = new SqlitePreferences(args[1], new MemoryLog(), TimeProvider.System);
         Console.WriteLine("ready");
         for (var i = 0; i < MaxSteps; i++)
         {
@@ -34,10 +33,11 @@ switch (args[0])
 
     case "atomic":
     {
+        var files = new LocalFileStore(Path.GetDirectoryName(Path.GetFullPath(args[1]))!);
         Console.WriteLine("ready");
         for (var n = 0; n < MaxSteps; n++)
         {
-            AtomicFile.WriteAllText(args[1], AtomicVersion.Text(n));
+            files.WriteAllText(args[1], AtomicVersion.Text(n));
             Console.WriteLine("v" + n);
         }
 

@@ -1,8 +1,8 @@
 using Microsoft.Data.Sqlite;
+using Microsoft.Extensions.Time.Testing;
 using Plumora.Platform.Logging;
 using Plumora.Platform.Preferences;
 using Plumora.Platform.Storage;
-using Plumora.Platform.Time;
 
 namespace Plumora.Platform.Tests;
 
@@ -12,20 +12,22 @@ public sealed class BackupStoreTests : IDisposable
 
     private readonly TempFolder _temp = new();
     private readonly MemoryLog _log = new();
-    private readonly ManualClock _clock = new(new DateTime(2026, 12, 23, 9, 0, 0));
+    private readonly FakeTimeProvider _clock = TestClock.At(new DateTime(2026, 12, 23, 9, 0, 0));
     private readonly DataFolder _folder;
+    private readonly LocalFileStore _files;
     private readonly BackupStore _backups;
 
     public BackupStoreTests()
     {
         _folder = new DataFolder(_temp.Path);
-        _backups = new BackupStore(_folder, _clock, _log);
+        _files = new LocalFileStore(_folder);
+        _backups = new BackupStore(_files, _clock, _log);
     }
 
     public void Dispose() => _temp.Dispose();
 
     // A board copy loads when it starts with "good".
-    private BackupFile BoardFile => BackupFile.Copied(_folder, Board, path => File.ReadAllText(path).StartsWith("good", StringComparison.Ordinal) ? null : "bad board");
+    private BackupFile BoardFile => BackupFile.Copied(_files, Board, path => File.ReadAllText(path).StartsWith("good", StringComparison.Ordinal) ? null : "bad board");
 
     private string Live(string name) => _folder.File(name);
 
@@ -39,7 +41,7 @@ public sealed class BackupStoreTests : IDisposable
         var steps = new[] { 0, 0, 60, 120, 180 };
         for (var i = 0; i < steps.Length; i++)
         {
-            _clock.Now = new DateTime(2026, 12, 23, 9, 0, 0).AddSeconds(steps[i]);
+            _clock.SetLocal(new DateTime(2026, 12, 23, 9, 0, 0).AddSeconds(steps[i]));
             File.WriteAllText(Live(Board), "good " + i);
             Assert.NotNull(_backups.Take([BoardFile]));
             if (i == 1)
@@ -67,7 +69,7 @@ public sealed class BackupStoreTests : IDisposable
             _clock.Advance(TimeSpan.FromMinutes(1));
         }
 
-        _clock.Now = new DateTime(2026, 1, 1, 8, 0, 0);
+        _clock.SetLocal(new DateTime(2026, 1, 1, 8, 0, 0));
         var taken = _backups.Take([BoardFile]);
 
         Assert.NotNull(taken);

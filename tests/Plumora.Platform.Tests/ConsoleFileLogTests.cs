@@ -1,12 +1,12 @@
+using Microsoft.Extensions.Time.Testing;
 using Plumora.Platform.Logging;
-using Plumora.Platform.Time;
 
 namespace Plumora.Platform.Tests;
 
 public sealed class ConsoleFileLogTests : IDisposable
 {
     private readonly TempFolder _folder = new();
-    private readonly ManualClock _clock = new(new DateTime(2025, 6, 7, 8, 9, 10, 123));
+    private readonly FakeTimeProvider _clock = TestClock.At(new DateTime(2025, 6, 7, 8, 9, 10, 123));
 
     public void Dispose() => _folder.Dispose();
 

@@ -1,15 +1,15 @@
 using System.Text.Json;
+using Microsoft.Extensions.Time.Testing;
 using Plumora.Platform.Analytics;
 using Plumora.Platform.Logging;
 using Plumora.Platform.Storage;
-using Plumora.Platform.Time;
 
 namespace Plumora.Platform.Tests;
 
 public sealed class LocalAnalyticsTests : IDisposable
 {
     private readonly TempFolder _folder = new();
-    private readonly ManualClock _clock = new(new DateTime(2025, 2, 3, 4, 5, 6, 789));
+    private readonly FakeTimeProvider _clock = TestClock.At(new DateTime(2025, 2, 3, 4, 5, 6, 789));
 
     public void Dispose() => _folder.Dispose();
 

@@ -1,6 +1,5 @@
 using Plumora.Platform.Logging;
 using Plumora.Platform.Preferences;
-using Plumora.Platform.Time;
 
 namespace Plumora.Platform.Tests;
 
@@ -60,6 +59,6 @@ public sealed class PreferenceReadingTests : IDisposable
     }
 
     private IPreferences Create(string kind, ILog log) => kind == "sqlite"
-        ? new SqlitePreferences(_folder.File("prefs.db"), log, new ManualClock())
+        ? new SqlitePreferences(_folder.File("prefs.db"), log, TimeProvider.System)
         : new MemoryPreferences(log);
 }

@@ -1,7 +1,7 @@
 using Microsoft.Data.Sqlite;
+using Microsoft.Extensions.Time.Testing;
 using Plumora.Platform.Logging;
 using Plumora.Platform.Preferences;
-using Plumora.Platform.Time;
 
 namespace Plumora.Platform.Tests;
 
@@ -9,7 +9,7 @@ public sealed class SqlitePreferencesTests : IDisposable
 {
     private readonly TempFolder _folder = new();
     private readonly MemoryLog _log = new();
-    private readonly ManualClock _clock = new(new DateTime(2025, 3, 4, 5, 6, 7));
+    private readonly FakeTimeProvider _clock = TestClock.At(new DateTime(2025, 3, 4, 5, 6, 7));
 
     private string DbPath => _folder.File(SqlitePreferences.FileName);
 

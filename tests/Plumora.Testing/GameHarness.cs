@@ -4,38 +4,51 @@ using Plumora.Engine.Core;
 using Plumora.Engine.Input;
 using Plumora.Engine.Rendering;
 using Plumora.Engine.UI;
+using Microsoft.Extensions.Time.Testing;
 using Plumora.Game;
 using Plumora.Platform.Logging;
 using Plumora.Platform.Preferences;
-using Plumora.Platform.Time;
+using Plumora.Platform.Storage;
 
 namespace Plumora.Testing;
 
 /// <summary>
 /// Runs the real game headless: the real scenes on a temporary data folder, an injected clock
-/// that moves with the frames, frames stepped at a fixed time, pointer and touch input at world
-/// or screen points, and the lifecycle events a window would send.
+/// that moves with the frames (in a fixed time zone, so a test runs the same everywhere), frames
+/// stepped at a fixed time, pointer and touch input at world or screen points, and the lifecycle
+/// events a window would send.
 /// </summary>
 public sealed partial class GameHarness : IDisposable
 {
     public const float FrameTime = 1f / 60f;
     public static readonly Vector2 ViewSize = new(540, 960);
 
+    /// <summary>Local time when a test starts, unless it says otherwise.</summary>
+    public static readonly DateTime StartTime = new(2026, 12, 23, 9, 0, 0);
+
+    /// <summary>The tests' local time zone: an hour ahead of UTC all year, whatever the machine's zone.</summary>
+    public static readonly TimeZoneInfo TimeZone =
+        TimeZoneInfo.CreateCustomTimeZone("Plumora test time", TimeSpan.FromHours(1), "Plumora test time", "Plumora test time");
+
     readonly bool ownsFolder;
     readonly int seed;
 
-    GameHarness(string dataDir, bool ownsFolder, ManualClock clock, int seed)
+    GameHarness(string dataDir, bool ownsFolder, FakeTimeProvider clock, IFileStore files, int seed)
     {
         DataDir = dataDir;
         this.ownsFolder = ownsFolder;
         Clock = clock;
+        Files = files;
         this.seed = seed;
         Log = new MemoryLog();
         Game = Launch();
     }
 
     public string DataDir { get; }
-    public ManualClock Clock { get; }
+    /// <summary>The game's one clock; its local time is in <see cref="TimeZone"/>.</summary>
+    public FakeTimeProvider Clock { get; }
+    /// <summary>The data folder's files as the game sees them.</summary>
+    public IFileStore Files { get; }
     public MemoryLog Log { get; }
     public PlumoraGame Game { get; private set; }
     public World World => Game.World;
@@ -43,13 +56,28 @@ public sealed partial class GameHarness : IDisposable
 
     /// <summary>Starts the game on a fresh temporary folder (or on <paramref name="dataDir"/>, kept afterwards).</summary>
     /// <param name="prepare">Runs on the folder before the game starts (seed a store or a save file).</param>
-    public static GameHarness Start(string? dataDir = null, Action<string>? prepare = null, int seed = 7, DateTime? now = null)
+    /// <param name="now">Local time at the start; <see cref="StartTime"/> by default.</param>
+    /// <param name="files">Wraps the real file store, e.g. in a <see cref="FailingFileStore"/>; kept across restarts.</param>
+    public static GameHarness Start(string? dataDir = null, Action<string>? prepare = null, int seed = 7, DateTime? now = null,
+        Func<IFileStore, IFileStore>? files = null)
     {
         bool owns = dataDir == null;
         dataDir ??= NewTempFolder();
         Directory.CreateDirectory(dataDir);
         prepare?.Invoke(dataDir);
-        return new GameHarness(dataDir, owns, new ManualClock(now ?? new DateTime(2026, 12, 23, 9, 0, 0)), seed);
+        IFileStore store = new LocalFileStore(dataDir);
+        if (files != null) store = files(store);
+        return new GameHarness(dataDir, owns, NewClock(now ?? StartTime), store, seed);
+    }
+
+    /// <summary>A clock that moves only when told, reading <paramref name="localTime"/> in <see cref="TimeZone"/>.</summary>
+    public static FakeTimeProvider NewClock(DateTime localTime)
+    {
+        var local = DateTime.SpecifyKind(localTime, DateTimeKind.Unspecified);
+        // The fake reads its start as UTC clock time, so it is given in UTC.
+        var clock = new FakeTimeProvider(new DateTimeOffset(local, TimeZone.GetUtcOffset(local)).ToUniversalTime());
+        clock.SetLocalTimeZone(TimeZone);
+        return clock;
     }
 
     public static string NewTempFolder()
@@ -63,6 +91,7 @@ public sealed partial class GameHarness : IDisposable
     {
         DataDirectory = DataDir,
         Clock = Clock,
+        Files = Files,
         Log = Log,
         ScreenSize = ViewSize,
         RandomSeed = seed,
@@ -84,8 +113,12 @@ public sealed partial class GameHarness : IDisposable
     public void StepSeconds(float seconds, float frameTime = FrameTime)
         => Step(Math.Max(1, (int)MathF.Ceiling(seconds / frameTime - 1e-4f)), frameTime);
 
-    /// <summary>Moves the local clock without running frames (time spent away).</summary>
-    public void MoveClock(TimeSpan span) => Clock.Advance(span);
+    /// <summary>Moves the local clock without running frames (time spent away); a negative span sets it back, as a player changing the clock would.</summary>
+    public void MoveClock(TimeSpan span)
+    {
+        if (span >= TimeSpan.Zero) Clock.Advance(span);
+        else Clock.AdjustTime(Clock.GetUtcNow() + span);
+    }
 
     // ---- lifecycle ----
 

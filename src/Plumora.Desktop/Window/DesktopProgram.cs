@@ -6,7 +6,6 @@ using Plumora.Desktop.Rendering.TestScene;
 using Plumora.Game;
 using Plumora.Platform.Logging;
 using Plumora.Platform.Storage;
-using Plumora.Platform.Time;
 
 namespace Plumora.Desktop.Window;
 
@@ -54,7 +53,7 @@ public static class DesktopProgram
             if (play == null) return 2;
         }
 
-        using var gameLog = new ConsoleFileLog(folder, new SystemClock());
+        using var gameLog = new ConsoleFileLog(folder, TimeProvider.System);
         var log = new EngineLogAdapter(gameLog);
         Func<Vector2, IWindowSession> start = options switch
         {

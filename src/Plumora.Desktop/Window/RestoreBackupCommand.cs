@@ -2,7 +2,6 @@ using System.Globalization;
 using Plumora.Game.economy;
 using Plumora.Platform.Logging;
 using Plumora.Platform.Storage;
-using Plumora.Platform.Time;
 
 namespace Plumora.Desktop.Window;
 
@@ -15,10 +14,11 @@ public static class RestoreBackupCommand
 {
     public static int Run(DataFolder folder, TextReader input, TextWriter output, TextWriter errors)
     {
-        var clock = new SystemClock();
+        var clock = TimeProvider.System;
         // The console gets the short story; the log file keeps the details.
         using var log = new ConsoleFileLog(folder.File(ConsoleFileLog.RelativePath), clock, console: null);
-        var store = new BackupStore(folder, clock, log);
+        var files = new LocalFileStore(folder);
+        IBackups store = new BackupStore(files, clock, log);
 
         IReadOnlyList<BackupEntry> backups;
         try
@@ -51,7 +51,7 @@ public static class RestoreBackupCommand
         if (!string.Equals(answer, "y", StringComparison.OrdinalIgnoreCase) && !string.Equals(answer, "yes", StringComparison.OrdinalIgnoreCase))
             return Cancelled(output);
 
-        var result = store.Restore(chosen, Backup_Keeper.Problem_With_Copy);
+        var result = store.Restore(chosen, (name, path) => Backup_Keeper.Problem_With_Copy(files, name, path));
         if (!result.Succeeded)
         {
             errors.WriteLine($"The backup of {When(chosen)} was not restored: {result.Error}.");

@@ -8,7 +8,7 @@ public sealed class My_Game_Analytics : GameBehaviour
 {
     [SceneStatic] public static My_Game_Analytics? instance;
 
-    LocalAnalytics A => Ctx.Analytics;
+    IAnalytics A => Ctx.Analytics;
     Keys K => Keys.instance ?? throw new InvalidOperationException("The state store component is missing from the scene.");
 
     protected override void Awake()

@@ -3,6 +3,7 @@ using Plumora.Engine.Core;
 using Plumora.Engine.Rendering;
 using Plumora.Engine.Routines;
 using Plumora.Game.board;
+using Plumora.Platform.Time;
 
 namespace Plumora.Game.birds;
 
@@ -24,7 +25,7 @@ public sealed class Bird_Animation : GameBehaviour
     protected override void Awake()
     {
         // Every new bird reseeds the shared generator from the clock's milliseconds.
-        World.Random = new Random(Ctx.Clock.Now.Millisecond);
+        World.Random = new Random(Ctx.Clock.LocalNow().Millisecond);
         float r = 5f + (float)World.Random.NextDouble() * 2f;
         timeLeft = Time_Manager = r;
         My_Bird = transform.parent?.gameObject.GetComponent<Bird>();

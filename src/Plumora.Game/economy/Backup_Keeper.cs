@@ -23,12 +23,11 @@ public sealed class Backup_Keeper : GameBehaviour
     [RunStatic] static readonly JsonCodec quietJson = new();
 
     float since_Backup;
-    BackupStore? store;
 
     /// <summary>Nests on the game's board, as its save file has lines.</summary>
     public static int Board_Nests => SceneFigures.Total_Tree_floor * TreeLayout.NestsPerFloor;
 
-    public BackupStore Store => store ??= new BackupStore(Ctx.Folder, Ctx.Clock, Ctx.Log);
+    public IBackups Store => Ctx.Backups;
 
     protected override void Awake() => instance = this;
 
@@ -50,16 +49,16 @@ public sealed class Backup_Keeper : GameBehaviour
         if (board != null)
         {
             int nests = board.Nests.Length;
-            files.Add(BackupFile.Copied(Ctx.Folder, Save_Values.FileName, path => Save_Values.Board_File_Problem(quietJson, path, nests)));
+            files.Add(BackupFile.Copied(Ctx.Files, Save_Values.FileName, path => Save_Values.Board_File_Problem(quietJson, Ctx.Files, path, nests)));
         }
         if (Ctx.Prefs is IPreferencesBackup prefs) files.Add(BackupFile.Preferences(prefs));
         return files.Count == 0 ? null : Store.Take(files);
     }
 
-    /// <summary>Why a backed-up file would not load, by its name; null when it loads or is not one the game checks.</summary>
-    public static string? Problem_With_Copy(string name, string path) => name switch
+    /// <summary>Why a backed-up file (read through <paramref name="files"/>) would not load, by its name; null when it loads or is not one the game checks.</summary>
+    public static string? Problem_With_Copy(IFileStore files, string name, string path) => name switch
     {
-        Save_Values.FileName => Save_Values.Board_File_Problem(quietJson, path, Board_Nests),
+        Save_Values.FileName => Save_Values.Board_File_Problem(quietJson, files, path, Board_Nests),
         SqlitePreferences.FileName => SqlitePreferences.ProblemWithCopy(path),
         _ => null,
     };

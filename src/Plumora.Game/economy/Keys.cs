@@ -1,5 +1,6 @@
 using Plumora.Game.board;
 using Plumora.Platform.Preferences;
+using Plumora.Platform.Time;
 
 namespace Plumora.Game.economy;
 
@@ -73,7 +74,7 @@ public sealed class Keys : GameBehaviour
     }
 
     /// <summary>The close time a first start records: now, in local ticks.</summary>
-    internal string Close_Time_Now() => Ctx.Clock.NowTicks.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    internal string Close_Time_Now() => Ctx.Clock.LocalTicks().ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     public bool Has_Key_Initialize() => P.HasKey(KeyTable.Entry.NameIn(this));
 

@@ -5,6 +5,7 @@ using Plumora.Game.board;
 using Plumora.Game.eggs;
 using Plumora.Platform.Json;
 using Plumora.Platform.Storage;
+using Plumora.Platform.Time;
 
 namespace Plumora.Game.economy;
 
@@ -28,8 +29,16 @@ public sealed class Save_Values : GameBehaviour
     public Total_Tree_Length? T_T_L;
     public Keys? k;
 
+    /// <summary>Seconds of real time between tries while the disk refuses the board.</summary>
+    public float Retry_Interval = 1f;
+
     // While the board is being rebuilt, a save would write a half-built board over the good file.
     bool reading;
+
+    // A full or failing disk: the last good file stays on disk and the board in play is kept, and
+    // counts as unsaved: it is tried again once a second, and at once on every explicit save.
+    int failedSaves;
+    float nextRetry;
 
     protected override void Awake()
     {
@@ -75,8 +84,7 @@ public sealed class Save_Values : GameBehaviour
         if (reading) return;
         var lines = new List<Bird_Properties>(Nests.Length);
         foreach (var nest in Nests) lines.Add(Save_Data_About_Bird(Find_Child(nest)));
-        WriteLines(lines);
-        RememberBoard();
+        if (WriteLines(lines)) RememberBoard();
     }
 
     // What each nest held at the last save, so a change (a merge, a parked bird, a hatch) is
@@ -87,6 +95,11 @@ public sealed class Save_Values : GameBehaviour
     protected override void LateUpdate()
     {
         if (reading || Nests.Length == 0) return;
+        if (failedSaves > 0)
+        {
+            if (Time.unscaledTime >= nextRetry) Saving_Data_Birds();
+            return;
+        }
         if (savedBoard.Length != Nests.Length) { RememberBoard(); return; }
         for (int i = 0; i < Nests.Length; i++)
         {
@@ -153,15 +166,33 @@ public sealed class Save_Values : GameBehaviour
     // The store's upgrade stage may save the board before this component has woken.
     void EnsurePath()
     {
-        if (Application_Path.Length == 0) Application_Path = Ctx.Folder.File(FileName);
+        if (Application_Path.Length == 0) Application_Path = Ctx.Files.PathOf(FileName);
     }
 
-    void WriteLines(List<Bird_Properties> lines)
+    /// <returns>False when the disk refused the file (logged); the old file is then left as it was.</returns>
+    bool WriteLines(List<Bird_Properties> lines)
     {
         EnsurePath();
         var text = new System.Text.StringBuilder(lines.Count * 96);
         foreach (var line in lines) text.Append(Ctx.Json.Serialize(line)).Append('\n');
-        AtomicFile.WriteAllText(Application_Path, text.ToString());
+        try
+        {
+            Ctx.Files.WriteAllText(Application_Path, text.ToString());
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Logged once per outage: the retries would fill the log of a full disk.
+            if (failedSaves++ == 0)
+                Ctx.Log.Error($"The board could not be saved to {Application_Path} ({e.Message}); the last saved board stays on disk and the game tries again.", e);
+            nextRetry = Time.unscaledTime + Retry_Interval;
+            return false;
+        }
+        if (failedSaves > 0)
+        {
+            Ctx.Log.Info($"The board was saved to {Application_Path} again, after {failedSaves} failed tries.");
+            failedSaves = 0;
+        }
+        return true;
     }
 
     // ---- reading ----
@@ -175,12 +206,12 @@ public sealed class Save_Values : GameBehaviour
     public void General_Reading()
     {
         EnsurePath();
-        var lines = AtomicFile.ReadAllLinesOrNull(Application_Path, Ctx.Log);
+        var lines = Ctx.Files.ReadAllLinesOrNull(Application_Path, Ctx.Log);
         var problems = new List<string>();
         Bird_Properties?[] records;
         if (lines == null)
         {
-            if (File.Exists(Application_Path)) problems.Add("the file cannot be read");
+            if (Ctx.Files.FileExists(Application_Path)) problems.Add("the file cannot be read");
             else Ctx.Log.Info("No board file; the board starts empty.");
             records = new Bird_Properties?[Nests.Length];
         }
@@ -219,10 +250,10 @@ public sealed class Save_Values : GameBehaviour
     /// What keeps the board file at <paramref name="path"/> from loading whole on a board of
     /// <paramref name="nests"/> nests, or null when every line is usable.
     /// </summary>
-    public static string? Board_File_Problem(IJson json, string path, int nests)
+    public static string? Board_File_Problem(IJson json, IFileStore files, string path, int nests)
     {
-        var lines = AtomicFile.ReadAllLinesOrNull(path);
-        if (lines == null) return File.Exists(path) ? "the file cannot be read" : "the file is missing";
+        var lines = files.ReadAllLinesOrNull(path);
+        if (lines == null) return files.FileExists(path) ? "the file cannot be read" : "the file is missing";
         var problems = new List<string>();
         Read_Board(json, lines, nests, problems);
         if (problems.Count == 0) return null;
@@ -266,10 +297,10 @@ public sealed class Save_Values : GameBehaviour
 
     bool Keep_Damaged(List<string> problems)
     {
-        var copy = Application_Path + ".damaged-" + Ctx.Clock.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var copy = Application_Path + ".damaged-" + Ctx.Clock.LocalNow().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         try
         {
-            if (File.Exists(Application_Path)) File.Copy(Application_Path, copy, overwrite: true);
+            if (Ctx.Files.FileExists(Application_Path)) Ctx.Files.Copy(Application_Path, copy, overwrite: true);
             Ctx.Log.Warning($"The board file was damaged ({string.Join("; ", problems)}); the good lines were kept and the file was copied to {copy}.");
             return true;
         }

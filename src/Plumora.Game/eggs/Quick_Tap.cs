@@ -2,6 +2,7 @@ using System.Numerics;
 using Plumora.Engine.Core;
 using Plumora.Game.birds;
 using Plumora.Game.economy;
+using Plumora.Platform.Time;
 
 namespace Plumora.Game.eggs;
 
@@ -27,14 +28,14 @@ public sealed class Quick_Tap : GameBehaviour
     protected override void Awake()
     {
         instance = this;
-        Last_Press_Time = Ctx.Clock.Now;
+        Last_Press_Time = Ctx.Clock.LocalNow();
         allow = Due;
     }
 
     protected override void Update()
     {
         if (!allow) return;
-        timePassed = Ctx.Clock.Now - Last_Press_Time;
+        timePassed = Ctx.Clock.LocalNow() - Last_Press_Time;
         if (timePassed.Seconds >= 21)
         {
             find_bird();
@@ -45,7 +46,7 @@ public sealed class Quick_Tap : GameBehaviour
     public void Give_Time()
     {
         if (!Due) return;
-        Last_Press_Time = Ctx.Clock.Now;
+        Last_Press_Time = Ctx.Clock.LocalNow();
         Hand_Off();
         allow = true;
     }

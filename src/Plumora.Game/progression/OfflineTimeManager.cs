@@ -1,4 +1,5 @@
 using System.Globalization;
+using Plumora.Platform.Time;
 
 namespace Plumora.Game.progression;
 
@@ -40,9 +41,9 @@ public sealed class OfflineTimeManager : GameBehaviour
         OnGameShutdown();
     }
 
-    public void OnGameShutdown() => Ctx.Prefs.SetString(ShutdownKey, Ctx.Clock.NowTicks.ToString(CultureInfo.InvariantCulture));
+    public void OnGameShutdown() => Ctx.Prefs.SetString(ShutdownKey, Ctx.Clock.LocalTicks().ToString(CultureInfo.InvariantCulture));
 
-    public void JustsaveVal() => Ctx.Prefs.SetString(CloseKey, ((ulong)Ctx.Clock.NowTicks).ToString(CultureInfo.InvariantCulture));
+    public void JustsaveVal() => Ctx.Prefs.SetString(CloseKey, ((ulong)Ctx.Clock.LocalTicks()).ToString(CultureInfo.InvariantCulture));
 
     /// <summary>Now minus the stored moment the game was left; zero when nothing readable is stored.</summary>
     public TimeSpan Get_Minutes()
@@ -51,7 +52,7 @@ public sealed class OfflineTimeManager : GameBehaviour
         if (!long.TryParse(stored, NumberStyles.Integer, CultureInfo.InvariantCulture, out var ticks)
             || ticks < DateTime.MinValue.Ticks || ticks > DateTime.MaxValue.Ticks)
             return TimeSpan.Zero;
-        return Ctx.Clock.Now - new DateTime(ticks);
+        return Ctx.Clock.LocalNow() - new DateTime(ticks);
     }
 
     protected override void OnApplicationPause(bool paused)

@@ -36,7 +36,7 @@ public sealed class AnalyticsJournal : IDisposable
     public const string FileName = "analytics.jsonl";
 
     private readonly object _gate = new();
-    private readonly IClock _clock;
+    private readonly TimeProvider _clock;
     private readonly ILog _log;
     private readonly ArrayBufferWriter<byte> _buffer = new(512);
     private readonly Utf8JsonWriter _writer;
@@ -44,12 +44,12 @@ public sealed class AnalyticsJournal : IDisposable
     private bool _failing;
     private bool _disposed;
 
-    public AnalyticsJournal(DataFolder folder, IClock clock, ILog log)
+    public AnalyticsJournal(DataFolder folder, TimeProvider clock, ILog log)
         : this(folder.File(FileName), clock, log)
     {
     }
 
-    public AnalyticsJournal(string filePath, IClock clock, ILog log)
+    public AnalyticsJournal(string filePath, TimeProvider clock, ILog log)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(filePath);
         ArgumentNullException.ThrowIfNull(clock);
@@ -82,7 +82,7 @@ public sealed class AnalyticsJournal : IDisposable
                 _buffer.Clear();
                 _writer.Reset(_buffer);
                 _writer.WriteStartObject();
-                _writer.WriteString("time", _clock.UtcNow.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture));
+                _writer.WriteString("time", _clock.UtcNow().ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture));
                 _writer.WriteString("service", service);
                 _writer.WriteString("kind", kind);
                 writeFields?.Invoke(_writer);

@@ -5,9 +5,9 @@ using Plumora.Platform.Time;
 namespace Plumora.Platform.Analytics;
 
 /// <summary>The four analytics services over one <c>analytics.jsonl</c> in the data folder.</summary>
-public sealed class LocalAnalytics : IDisposable
+public sealed class LocalAnalytics : IAnalytics, IDisposable
 {
-    public LocalAnalytics(DataFolder folder, IClock clock, ILog log)
+    public LocalAnalytics(DataFolder folder, TimeProvider clock, ILog log)
         : this(new AnalyticsJournal(folder, clock, log))
     {
     }

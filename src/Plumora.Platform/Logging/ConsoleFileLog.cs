@@ -17,12 +17,12 @@ public sealed class ConsoleFileLog : ILog, IDisposable
     private readonly object _gate = new();
     private readonly RollingFile _file;
     private readonly TextWriter? _console;
-    private readonly IClock _clock;
+    private readonly TimeProvider _clock;
     private bool _fileFailing;
     private bool _disposed;
 
     /// <summary>Logs to logs/plumora.log in the data folder and to the process console.</summary>
-    public ConsoleFileLog(DataFolder folder, IClock clock)
+    public ConsoleFileLog(DataFolder folder, TimeProvider clock)
         : this(folder.File(RelativePath), clock, Console.Out)
     {
     }
@@ -32,7 +32,7 @@ public sealed class ConsoleFileLog : ILog, IDisposable
     /// <param name="console">Where console lines go; null writes to the file only.</param>
     public ConsoleFileLog(
         string filePath,
-        IClock clock,
+        TimeProvider clock,
         TextWriter? console,
         long maxFileBytes = DefaultMaxFileBytes,
         int keepOldFiles = DefaultKeepOldFiles)
@@ -63,7 +63,7 @@ public sealed class ConsoleFileLog : ILog, IDisposable
 
     private void Write(LogLevel level, string message, Exception? exception)
     {
-        var line = LogFormat.Line(_clock.Now, level, message ?? string.Empty, exception);
+        var line = LogFormat.Line(_clock.LocalNow(), level, message ?? string.Empty, exception);
         lock (_gate)
         {
             TryConsole(line);
@@ -83,7 +83,7 @@ public sealed class ConsoleFileLog : ILog, IDisposable
                 if (!_fileFailing)
                 {
                     _fileFailing = true;
-                    TryConsole(LogFormat.Line(_clock.Now, LogLevel.Error, "Cannot write the log file " + _file.Path, e));
+                    TryConsole(LogFormat.Line(_clock.LocalNow(), LogLevel.Error, "Cannot write the log file " + _file.Path, e));
                 }
             }
         }

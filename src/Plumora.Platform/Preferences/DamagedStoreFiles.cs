@@ -1,4 +1,5 @@
 using System.Globalization;
+using Plumora.Platform.Storage;
 
 namespace Plumora.Platform.Preferences;
 
@@ -12,30 +13,31 @@ internal static class DamagedStoreFiles
     private static readonly string[] Companions = ["-wal", "-shm"];
 
     /// <returns>The new path of the main file.</returns>
-    public static string MoveAside(string path, DateTime now)
+    public static string MoveAside(IFileStore files, string path, DateTime now)
     {
         var stamp = now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         var aside = path + ".damaged-" + stamp;
-        for (var n = 2; Taken(aside); n++)
+        for (var n = 2; Taken(files, aside); n++)
         {
             aside = path + ".damaged-" + stamp + "-" + n;
         }
 
-        if (File.Exists(path))
+        if (files.FileExists(path))
         {
-            File.Move(path, aside);
+            files.Move(path, aside);
         }
 
         foreach (var suffix in Companions)
         {
-            if (File.Exists(path + suffix))
+            if (files.FileExists(path + suffix))
             {
-                File.Move(path + suffix, aside + suffix);
+                files.Move(path + suffix, aside + suffix);
             }
         }
 
         return aside;
     }
 
-    private static bool Taken(string aside) => File.Exists(aside) || Companions.Any(suffix => File.Exists(aside + suffix));
+    private static bool Taken(IFileStore files, string aside) =>
+        files.FileExists(aside) || Companions.Any(suffix => files.FileExists(aside + suffix));
 }

@@ -19,18 +19,21 @@ public sealed class SqlitePreferences : IPreferences, IPreferencesBackup, IDispo
     private readonly object _gate = new();
     private readonly ILog _log;
     private readonly PreferenceMirror _mirror;
+    private readonly IFileStore _files;
     private PreferencesDatabase? _database;
 
-    public SqlitePreferences(DataFolder folder, ILog log, IClock clock)
-        : this(folder.File(FileName), log, clock)
+    /// <summary>The store in the data folder of <paramref name="files"/>; a damaged one is moved aside through it.</summary>
+    public SqlitePreferences(IFileStore files, ILog log, TimeProvider clock)
+        : this(files.PathOf(FileName), log, clock, files)
     {
     }
 
     /// <param name="databasePath">The store file; created when missing.</param>
     /// <param name="log">Receives the move-aside notice, unreadable entries and failed writes.</param>
     /// <param name="clock">Stamps the name of a moved-aside file.</param>
+    /// <param name="files">Moves a damaged store aside; by default the store file's own folder.</param>
     /// <exception cref="IOException">The file exists but cannot be opened for another reason than damage (locked, read-only, no rights).</exception>
-    public SqlitePreferences(string databasePath, ILog log, IClock clock)
+    public SqlitePreferences(string databasePath, ILog log, TimeProvider clock, IFileStore? files = null)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(databasePath);
         ArgumentNullException.ThrowIfNull(log);
@@ -39,11 +42,8 @@ public sealed class SqlitePreferences : IPreferences, IPreferencesBackup, IDispo
         _log = log;
         _mirror = new PreferenceMirror(log);
 
-        var folder = Path.GetDirectoryName(DatabasePath);
-        if (!string.IsNullOrEmpty(folder))
-        {
-            Directory.CreateDirectory(folder);
-        }
+        _files = files ?? new LocalFileStore(Path.GetDirectoryName(DatabasePath) ?? throw new ArgumentException("No folder in " + databasePath, nameof(databasePath)));
+        _files.CreateFolder(Path.GetDirectoryName(DatabasePath)!);
 
         _database = OpenOrReplaceDamaged(clock);
     }
@@ -238,7 +238,7 @@ public sealed class SqlitePreferences : IPreferences, IPreferencesBackup, IDispo
 
     // Damage is handled; anything else (locked, read-only, no rights) leaves the game without a
     // store, which it must not hide.
-    private PreferencesDatabase OpenOrReplaceDamaged(IClock clock)
+    private PreferencesDatabase OpenOrReplaceDamaged(TimeProvider clock)
     {
         try
         {
@@ -250,7 +250,7 @@ public sealed class SqlitePreferences : IPreferences, IPreferencesBackup, IDispo
         }
     }
 
-    private PreferencesDatabase OpenReplacingDamaged(IClock clock)
+    private PreferencesDatabase OpenReplacingDamaged(TimeProvider clock)
     {
         try
         {
@@ -261,7 +261,7 @@ public sealed class SqlitePreferences : IPreferences, IPreferencesBackup, IDispo
             string aside;
             try
             {
-                aside = DamagedStoreFiles.MoveAside(DatabasePath, clock.Now);
+                aside = DamagedStoreFiles.MoveAside(_files, DatabasePath, clock.LocalNow());
             }
             catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException)
             {

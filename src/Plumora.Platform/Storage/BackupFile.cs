@@ -30,12 +30,12 @@ public sealed class BackupFile
     public Func<string, string?> Problem { get; }
 
     /// <summary>A file the game writes whole (atomically), so a plain copy of it is consistent.</summary>
-    public static BackupFile Copied(DataFolder folder, string name, Func<string, string?> problem)
+    public static BackupFile Copied(IFileStore files, string name, Func<string, string?> problem)
     {
-        ArgumentNullException.ThrowIfNull(folder);
-        var live = folder.File(name);
-        // Written afresh rather than File.Copy, so the copy never inherits a read-only mark.
-        return new BackupFile(name, path => File.WriteAllBytes(path, File.ReadAllBytes(live)), problem);
+        ArgumentNullException.ThrowIfNull(files);
+        var live = files.PathOf(name);
+        // Written afresh rather than copied, so the copy never inherits a read-only mark.
+        return new BackupFile(name, path => files.WriteAllBytes(path, files.ReadAllBytes(live)), problem);
     }
 
     /// <summary>The SQLite preferences store, copied while open and checked as <see cref="SqlitePreferences"/> would load it.</summary>

@@ -12,7 +12,7 @@ namespace Plumora.Platform.Storage;
 /// is logged and the older ones are kept. Restoring moves the current files aside first, so
 /// nothing is lost.
 /// </summary>
-public sealed class BackupStore
+public sealed class BackupStore : IBackups
 {
     public const string FolderName = "backups";
     public const int Kept = 3;
@@ -28,19 +28,19 @@ public sealed class BackupStore
     // Files SQLite keeps beside a store; one left next to a restored store would be read into it.
     private static readonly string[] Companions = ["-wal", "-shm", "-journal"];
 
-    private readonly DataFolder _folder;
-    private readonly IClock _clock;
+    private readonly IFileStore _files;
+    private readonly TimeProvider _clock;
     private readonly ILog _log;
 
-    public BackupStore(DataFolder folder, IClock clock, ILog log)
+    public BackupStore(IFileStore files, TimeProvider clock, ILog log)
     {
-        ArgumentNullException.ThrowIfNull(folder);
+        ArgumentNullException.ThrowIfNull(files);
         ArgumentNullException.ThrowIfNull(clock);
         ArgumentNullException.ThrowIfNull(log);
-        _folder = folder;
+        _files = files;
         _clock = clock;
         _log = log;
-        Path = folder.File(FolderName);
+        Path = files.PathOf(FolderName);
     }
 
     /// <summary>The backups folder (it may not exist yet).</summary>
@@ -61,15 +61,15 @@ public sealed class BackupStore
         string? incoming = null;
         try
         {
-            Directory.CreateDirectory(Path);
+            _files.CreateFolder(Path);
             RemoveStaleIncoming();
             incoming = System.IO.Path.Combine(Path, IncomingPrefix + Guid.NewGuid().ToString("N")[..12]);
-            Directory.CreateDirectory(incoming);
+            _files.CreateFolder(incoming);
             foreach (var file in files)
             {
                 var copy = System.IO.Path.Combine(incoming, file.Name);
                 file.CopyTo(copy);
-                FlushToDisk(copy);
+                _files.FlushToDisk(copy);
                 var problem = file.Problem(copy);
                 if (problem is not null)
                 {
@@ -103,7 +103,7 @@ public sealed class BackupStore
     /// <exception cref="IOException">The backups folder cannot be read.</exception>
     public IReadOnlyList<BackupEntry> List()
     {
-        if (!Directory.Exists(Path))
+        if (!_files.FolderExists(Path))
         {
             return [];
         }
@@ -111,7 +111,7 @@ public sealed class BackupStore
         var entries = new List<BackupEntry>();
         try
         {
-            foreach (var dir in Directory.EnumerateDirectories(Path))
+            foreach (var dir in _files.ListFolders(Path))
             {
                 var name = System.IO.Path.GetFileName(dir);
                 if (!BackupName.TryParse(name, out var time, out var sequence))
@@ -149,7 +149,7 @@ public sealed class BackupStore
         var contents = new List<(string Name, byte[] Bytes)>();
         try
         {
-            if (!Directory.Exists(backup.Path))
+            if (!_files.FolderExists(backup.Path))
             {
                 return Failed(backup, "the backup " + backup.Name + " is no longer there");
             }
@@ -163,7 +163,7 @@ public sealed class BackupStore
                     return Failed(backup, "its " + name + " would not load (" + why + ")");
                 }
 
-                contents.Add((name, File.ReadAllBytes(path)));
+                contents.Add((name, _files.ReadAllBytes(path)));
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -176,27 +176,27 @@ public sealed class BackupStore
             return Failed(backup, "the backup " + backup.Name + " holds no files");
         }
 
-        var stamp = BackupName.Stamp(_clock.Now);
+        var stamp = BackupName.Stamp(_clock.LocalNow());
         var moved = new List<(string From, string To)>();
         var written = new List<string>();
         try
         {
             foreach (var (name, _) in contents)
             {
-                MoveAside(_folder.File(name), stamp, moved);
+                MoveAside(_files.PathOf(name), stamp, moved);
             }
 
             foreach (var (name, bytes) in contents)
             {
-                var target = _folder.File(name);
-                AtomicFile.WriteAllBytes(target, bytes);
+                var target = _files.PathOf(name);
+                _files.WriteAllBytes(target, bytes);
                 written.Add(target);
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             var stillAside = PutBack(written, moved);
-            var error = "it could not be written to " + _folder.Path + " (" + e.Message + "); "
+            var error = "it could not be written to " + _files.Root + " (" + e.Message + "); "
                 + (stillAside.Count == 0 ? "the current files were put back" : "the current files are kept as " + string.Join(", ", stillAside));
             _log.Error("Restoring the backup " + backup.Name + " failed: " + error, e);
             return new BackupRestore { Backup = backup, Error = error, MovedAside = stillAside };
@@ -211,21 +211,21 @@ public sealed class BackupStore
 
     private BackupEntry MoveIntoPlace(string incoming)
     {
-        var now = _clock.Now;
+        var now = _clock.LocalNow();
         for (var sequence = 1; ; sequence++)
         {
             var name = BackupName.Of(now, sequence);
             var target = System.IO.Path.Combine(Path, name);
-            if (Directory.Exists(target) || File.Exists(target))
+            if (_files.FolderExists(target) || _files.FileExists(target))
             {
                 continue;
             }
 
             try
             {
-                Directory.Move(incoming, target);
+                _files.MoveFolder(incoming, target);
             }
-            catch (IOException) when (Directory.Exists(target) && sequence < 1000)
+            catch (IOException) when (_files.FolderExists(target) && sequence < 1000)
             {
                 continue; // taken by another writer in the meantime
             }
@@ -256,17 +256,17 @@ public sealed class BackupStore
 
     private void RemoveStaleIncoming()
     {
-        foreach (var dir in Directory.EnumerateDirectories(Path, IncomingPrefix + "*"))
+        foreach (var dir in _files.ListFolders(Path, IncomingPrefix + "*"))
         {
             // File times are the file system's, so they are compared with the machine's real clock.
-            if (DateTime.UtcNow - Directory.GetLastWriteTimeUtc(dir) > StaleIncoming)
+            if (DateTime.UtcNow - _files.FolderWriteTimeUtc(dir) > StaleIncoming)
             {
                 TryDeleteFolder(dir);
             }
         }
     }
 
-    private static void MoveAside(string target, string stamp, List<(string From, string To)> moved)
+    private void MoveAside(string target, string stamp, List<(string From, string To)> moved)
     {
         var aside = target + BeforeRestoreMark + stamp;
         for (var n = 2; Taken(aside); n++)
@@ -274,32 +274,32 @@ public sealed class BackupStore
             aside = target + BeforeRestoreMark + stamp + "-" + n;
         }
 
-        if (File.Exists(target))
+        if (_files.FileExists(target))
         {
-            File.Move(target, aside);
+            _files.Move(target, aside);
             moved.Add((target, aside));
         }
 
         foreach (var suffix in Companions)
         {
-            if (File.Exists(target + suffix))
+            if (_files.FileExists(target + suffix))
             {
-                File.Move(target + suffix, aside + suffix);
+                _files.Move(target + suffix, aside + suffix);
                 moved.Add((target + suffix, aside + suffix));
             }
         }
     }
 
-    private static bool Taken(string aside) => File.Exists(aside) || Companions.Any(suffix => File.Exists(aside + suffix));
+    private bool Taken(string aside) => _files.FileExists(aside) || Companions.Any(suffix => _files.FileExists(aside + suffix));
 
     // Undoes a restore that failed midway; returns the moved-aside files that could not go back.
-    private static List<string> PutBack(List<string> written, List<(string From, string To)> moved)
+    private List<string> PutBack(List<string> written, List<(string From, string To)> moved)
     {
         foreach (var path in written)
         {
             try
             {
-                File.Delete(path);
+                _files.Delete(path);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -312,7 +312,7 @@ public sealed class BackupStore
         {
             try
             {
-                File.Move(moved[i].To, moved[i].From);
+                _files.Move(moved[i].To, moved[i].From);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -323,20 +323,14 @@ public sealed class BackupStore
         return stillAside;
     }
 
-    private static string[] FileNames(string dir) =>
-        Directory.EnumerateFiles(dir).Select(f => System.IO.Path.GetFileName(f)).Order(StringComparer.Ordinal).ToArray();
+    private string[] FileNames(string dir) =>
+        _files.ListFiles(dir).Select(f => System.IO.Path.GetFileName(f)).Order(StringComparer.Ordinal).ToArray();
 
-    private static void FlushToDisk(string path)
-    {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.Read);
-        stream.Flush(flushToDisk: true);
-    }
-
-    private static bool TryDeleteFolder(string path)
+    private bool TryDeleteFolder(string path)
     {
         try
         {
-            Directory.Delete(path, recursive: true);
+            _files.DeleteFolder(path);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -1,6 +1,7 @@
 using Plumora.Engine.Rendering;
 using Plumora.Game.birds;
 using Plumora.Game.board;
+using Plumora.Platform.Time;
 using Plumora.Testing;
 using Xunit;
 
@@ -75,8 +76,8 @@ public class BirdAnimationTests
     {
         using var h = GameHarness.Start();
         var pool = Object_Dynamic_Creation_Handler.instance!;
-        h.Clock.Advance(TimeSpan.FromMilliseconds(123));
-        var ms = h.Clock.Now.Millisecond;
+        h.MoveClock(TimeSpan.FromMilliseconds(123));
+        var ms = h.Clock.LocalNow().Millisecond;
         pool.Template!(h.World);
         // The new bird drew its blink interval from the fresh seed; the game goes on from there.
         var expected = new Random(ms);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Plumora.Game.progression;
+using Plumora.Platform.Time;
 using Plumora.Testing;
 using static Plumora.Game.Tests.board.Board;
 
@@ -30,7 +31,7 @@ public class OfflineEggTests
         PutBird(1, 1, free[1]); // six free nests left
         h.World.Random = new InTurn();
         h.Prefs.SetString(OfflineTimeManager.ShutdownKey,
-            (h.Clock.Now - TimeSpan.FromSeconds(awaySeconds)).Ticks.ToString(CultureInfo.InvariantCulture));
+            (h.Clock.LocalNow() - TimeSpan.FromSeconds(awaySeconds)).Ticks.ToString(CultureInfo.InvariantCulture));
 
         Floor(1).Off_Line_Egg_Appearning();
         h.StepSeconds(0.9f);
@@ -46,7 +47,7 @@ public class OfflineEggTests
         using var h = GameHarness.Start();
         h.Step();
         h.GoToBackground();
-        Assert.Equal(h.Clock.Now.Ticks.ToString(CultureInfo.InvariantCulture), h.Prefs.GetString(OfflineTimeManager.ShutdownKey));
+        Assert.Equal(h.Clock.LocalNow().Ticks.ToString(CultureInfo.InvariantCulture), h.Prefs.GetString(OfflineTimeManager.ShutdownKey));
         h.MoveClock(TimeSpan.FromSeconds(42));
         Assert.Equal(42, OfflineTimeManager.instance!.Get_Minutes().TotalSeconds, 3);
     }

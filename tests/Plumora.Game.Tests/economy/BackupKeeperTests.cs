@@ -4,6 +4,7 @@ using Plumora.Game.progression;
 using Plumora.Platform.Logging;
 using Plumora.Platform.Preferences;
 using Plumora.Platform.Storage;
+using Plumora.Platform.Time;
 using Plumora.Testing;
 using static Plumora.Game.Tests.board.Board;
 
@@ -14,7 +15,7 @@ public class BackupKeeperTests
     // Big frames (the engine's longest) keep minutes of play quick to run.
     const float Frame = 0.1f;
 
-    static IReadOnlyList<BackupEntry> Backups(GameHarness h) => new BackupStore(new DataFolder(h.DataDir), h.Clock, new MemoryLog()).List();
+    static IReadOnlyList<BackupEntry> Backups(GameHarness h) => new BackupStore(new LocalFileStore(h.DataDir), h.Clock, new MemoryLog()).List();
 
     /// <summary>Reads a backed-up store through a copy, leaving the backup as it is.</summary>
     static T ReadStore<T>(BackupEntry backup, Func<SqlitePreferences, T> read)
@@ -24,7 +25,7 @@ public class BackupKeeperTests
         {
             var copy = Path.Combine(folder, SqlitePreferences.FileName);
             File.Copy(Path.Combine(backup.Path, SqlitePreferences.FileName), copy);
-            using var store = new SqlitePreferences(copy, new MemoryLog(), new Platform.Time.ManualClock());
+            using var store = new SqlitePreferences(copy, new MemoryLog(), GameHarness.NewClock(GameHarness.StartTime));
             return read(store);
         }
         finally
@@ -65,7 +66,7 @@ public class BackupKeeperTests
         // The quit backup holds what the quit itself saved.
         Assert.Equal(h.ReadLines(Save_Values.FileName), File.ReadAllLines(Path.Combine(atQuit.Path, Save_Values.FileName)));
         var (shutdown, accidental) = ReadStore(atQuit, s => (s.GetString(OfflineTimeManager.ShutdownKey), s.GetInt("accidental_game_close_egg_take_care")));
-        Assert.Equal(h.Clock.NowTicks.ToString(System.Globalization.CultureInfo.InvariantCulture), shutdown);
+        Assert.Equal(h.Clock.LocalTicks().ToString(System.Globalization.CultureInfo.InvariantCulture), shutdown);
         Assert.Equal(1, accidental);
     }
 
@@ -121,8 +122,9 @@ public class BackupKeeperTests
                 h.Quit();
             }
 
-            var restore = new BackupStore(new DataFolder(folder), new Platform.Time.ManualClock(), new MemoryLog())
-                .Restore(chosen, Backup_Keeper.Problem_With_Copy);
+            var files = new LocalFileStore(folder);
+            var restore = new BackupStore(files, GameHarness.NewClock(GameHarness.StartTime), new MemoryLog())
+                .Restore(chosen, (name, path) => Backup_Keeper.Problem_With_Copy(files, name, path));
             Assert.True(restore.Succeeded, restore.Error);
 
             using var again = GameHarness.Start(folder);

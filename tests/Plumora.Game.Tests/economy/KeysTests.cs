@@ -1,5 +1,6 @@
 using Plumora.Game.economy;
 using Plumora.Platform.Preferences;
+using Plumora.Platform.Time;
 using Plumora.Testing;
 
 namespace Plumora.Game.Tests.economy;
@@ -77,7 +78,7 @@ public class KeysTests
             if (actualKind != kind || actual != expected) failures.Add($"{key}: {actualKind} {actual}, expected {kind} {expected}");
         }
         Assert.Empty(failures);
-        Assert.Equal(h.Clock.NowTicks, long.Parse(h.Prefs.GetString("appCloseTime")), TimeSpan.FromSeconds(1).Ticks);
+        Assert.Equal(h.Clock.LocalTicks(), long.Parse(h.Prefs.GetString("appCloseTime")), TimeSpan.FromSeconds(1).Ticks);
         Assert.False(h.Prefs.HasKey("Jump_Next_Floor7"));
         Assert.False(h.Prefs.HasKey("Bird_Purchase30"));
         Assert.Equal(new Tutorial_Properties().egg_hand_appearance, Keys.instance!.Get_Tutorial_Properties().egg_hand_appearance);
@@ -304,7 +305,7 @@ public class KeysTests
     {
         using var h = GameHarness.Start(prepare: dir =>
         {
-            using var seed = new SqlitePreferences(Path.Combine(dir, "prefs.db"), new Platform.Logging.MemoryLog(), new Platform.Time.SystemClock());
+            using var seed = new SqlitePreferences(Path.Combine(dir, "prefs.db"), new Platform.Logging.MemoryLog(), TimeProvider.System);
             seed.SetInt("Entry", 1);
             seed.SetString("Total_Income", "{\"value\":12.5,\"moneyPrefix\":1}");
             seed.SetString("Level", "{\"value\":3,\"moneyPrefix\":0}");

@@ -4,9 +4,12 @@ using Plumora.Platform.Storage;
 
 namespace Plumora.Platform.Tests;
 
-public sealed class AtomicFileTests : IDisposable
+public sealed class LocalFileStoreTests : IDisposable
 {
     private readonly TempFolder _folder = new();
+    private readonly LocalFileStore _files;
+
+    public LocalFileStoreTests() => _files = new LocalFileStore(_folder.Path);
 
     public void Dispose() => _folder.Dispose();
 
@@ -14,11 +17,11 @@ public sealed class AtomicFileTests : IDisposable
     public void Writes_replace_the_whole_file_and_leave_no_temporary_files()
     {
         var path = _folder.File("savedata.json");
-        AtomicFile.WriteAllLines(path, ["{\"a\":1}", "{\"b\":2}", "{\"c\":3}"]);
-        AtomicFile.WriteAllLines(path, ["{\"only\":true}"]);
+        _files.WriteAllLines(path, ["{\"a\":1}", "{\"b\":2}", "{\"c\":3}"]);
+        _files.WriteAllLines("savedata.json", ["{\"only\":true}"]);
 
-        Assert.Equal(new[] { "{\"only\":true}" }, AtomicFile.ReadAllLinesOrNull(path));
-        Assert.Equal("{\"only\":true}\n", AtomicFile.ReadAllTextOrNull(path));
+        Assert.Equal(new[] { "{\"only\":true}" }, _files.ReadAllLinesOrNull(path));
+        Assert.Equal("{\"only\":true}\n", _files.ReadAllTextOrNull("savedata.json"));
         Assert.Equal(new[] { path }, Directory.GetFiles(_folder.Path));
     }
 
@@ -26,11 +29,22 @@ public sealed class AtomicFileTests : IDisposable
     public void Reading_a_missing_or_unreadable_file_gives_null()
     {
         var log = new MemoryLog();
-        Assert.Null(AtomicFile.ReadAllTextOrNull(_folder.File("missing.json"), log));
+        Assert.Null(_files.ReadAllTextOrNull(_folder.File("missing.json"), log));
         Assert.Empty(log.Entries);
 
         Directory.CreateDirectory(_folder.File("a-folder.json"));
-        Assert.Null(AtomicFile.ReadAllLinesOrNull(_folder.File("a-folder.json"), log));
+        Assert.Null(_files.ReadAllLinesOrNull(_folder.File("a-folder.json"), log));
+    }
+
+    [Theory]
+    [InlineData("../outside.json")]
+    [InlineData("/tmp/elsewhere.json")]
+    [InlineData("backups/../../outside.json")]
+    public void A_path_that_leads_out_of_the_data_folder_is_refused(string path)
+    {
+        Assert.Throws<ArgumentException>(() => _files.WriteAllText(path, "x"));
+        Assert.Throws<ArgumentException>(() => _files.FileExists(path));
+        Assert.Empty(Directory.GetFileSystemEntries(_folder.Path));
     }
 
     [Fact]
