@@ -16,23 +16,23 @@ namespace Plumora.Bench;
 [GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
 public class MoneyBenchmarks
 {
-    private const int Count = 1024;
+    const int Count = 1024;
 
     // Larger first, so subtraction never fails.
-    private readonly Money[] larger = new Money[Count];
-    private readonly Money[] smaller = new Money[Count];
-    private readonly BigInteger[] largerBig = new BigInteger[Count];
-    private readonly BigInteger[] smallerBig = new BigInteger[Count];
+    readonly Money[] larger = new Money[Count];
+    readonly Money[] smaller = new Money[Count];
+    readonly BigInteger[] largerBig = new BigInteger[Count];
+    readonly BigInteger[] smallerBig = new BigInteger[Count];
 
     // The subtrahend as generated; subtraction rescales it in place, so it is put back before every call.
-    private readonly double[] smallerValue = new double[Count];
-    private readonly MoneyPrefix[] smallerPrefix = new MoneyPrefix[Count];
+    readonly double[] smallerValue = new double[Count];
+    readonly MoneyPrefix[] smallerPrefix = new MoneyPrefix[Count];
 
     // The same pairs in random order, so a comparison's outcome cannot be guessed.
-    private readonly Money[] left = new Money[Count];
-    private readonly Money[] right = new Money[Count];
-    private readonly BigInteger[] leftBig = new BigInteger[Count];
-    private readonly BigInteger[] rightBig = new BigInteger[Count];
+    readonly Money[] left = new Money[Count];
+    readonly Money[] right = new Money[Count];
+    readonly BigInteger[] leftBig = new BigInteger[Count];
+    readonly BigInteger[] rightBig = new BigInteger[Count];
 
     [GlobalSetup]
     public void Setup()
@@ -55,7 +55,7 @@ public class MoneyBenchmarks
     }
 
     // A mantissa with three decimals at a random prefix, and the same amount as an integer.
-    private static (Money, BigInteger) RandomAmount(Random random)
+    static (Money, BigInteger) RandomAmount(Random random)
     {
         int thousandths = random.Next(1000, 1000000);
         int prefix = random.Next(0, (int)MoneyPrefix.zzz + 1);

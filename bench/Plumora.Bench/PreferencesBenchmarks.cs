@@ -17,39 +17,39 @@ namespace Plumora.Bench;
 [CategoriesColumn]
 public class PreferencesBenchmarks
 {
-    private const int KeyCount = 64;
+    const int KeyCount = 64;
 
-    private readonly string[] _keys = Enumerable.Range(0, KeyCount).Select(i => "Bird_Purchase" + i).ToArray();
-    private readonly Dictionary<string, int> _dictionary = new(StringComparer.Ordinal);
-    private string _folder = "";
-    private SqlitePreferences? _store;
-    private SqliteConnection? _raw;
-    private SqliteCommand? _rawUpsert;
-    private int _next;
+    readonly string[] keys = Enumerable.Range(0, KeyCount).Select(i => "Bird_Purchase" + i).ToArray();
+    readonly Dictionary<string, int> dictionary = new(StringComparer.Ordinal);
+    string folder = "";
+    SqlitePreferences? store;
+    SqliteConnection? raw;
+    SqliteCommand? rawUpsert;
+    int next;
 
     [GlobalSetup]
     public void Setup()
     {
-        _folder = Path.Combine(Path.GetTempPath(), "plumora-bench-" + Guid.NewGuid().ToString("N")[..8]);
-        Directory.CreateDirectory(_folder);
+        folder = Path.Combine(Path.GetTempPath(), "plumora-bench-" + Guid.NewGuid().ToString("N")[..8]);
+        Directory.CreateDirectory(folder);
 
         // A store the size of a real one: a few hundred keys of every kind.
-        _store = new SqlitePreferences(Path.Combine(_folder, SqlitePreferences.FileName), new MemoryLog(), TimeProvider.System);
+        store = new SqlitePreferences(Path.Combine(folder, SqlitePreferences.FileName), new MemoryLog(), TimeProvider.System);
         for (var i = 0; i < 300; i++)
         {
-            _store.SetString("Bird_Purchase_Buy_Value" + i, "{\"value\":" + i + ".5,\"moneyPrefix\":2}");
-            _store.SetFloat("Float" + i, i * 0.5f);
+            store.SetString("Bird_Purchase_Buy_Value" + i, "{\"value\":" + i + ".5,\"moneyPrefix\":2}");
+            store.SetFloat("Float" + i, i * 0.5f);
         }
 
-        foreach (var key in _keys)
+        foreach (var key in keys)
         {
-            _store.SetInt(key, 1);
-            _dictionary[key] = 1;
+            store.SetInt(key, 1);
+            dictionary[key] = 1;
         }
 
-        _raw = new SqliteConnection("Data Source=" + Path.Combine(_folder, "raw.db") + ";Pooling=False");
-        _raw.Open();
-        using (var create = _raw.CreateCommand())
+        raw = new SqliteConnection("Data Source=" + Path.Combine(folder, "raw.db") + ";Pooling=False");
+        raw.Open();
+        using (var create = raw.CreateCommand())
         {
             create.CommandText = """
                 PRAGMA journal_mode=WAL; PRAGMA synchronous=NORMAL;
@@ -58,41 +58,41 @@ public class PreferencesBenchmarks
             create.ExecuteNonQuery();
         }
 
-        _rawUpsert = _raw.CreateCommand();
-        _rawUpsert.CommandText = "INSERT INTO t (name, kind, value) VALUES ($n, 1, $v) ON CONFLICT (name) DO UPDATE SET value = excluded.value;";
-        _rawUpsert.Parameters.Add("$n", SqliteType.Text);
-        _rawUpsert.Parameters.Add("$v", SqliteType.Integer);
-        _rawUpsert.Prepare();
+        rawUpsert = raw.CreateCommand();
+        rawUpsert.CommandText = "INSERT INTO t (name, kind, value) VALUES ($n, 1, $v) ON CONFLICT (name) DO UPDATE SET value = excluded.value;";
+        rawUpsert.Parameters.Add("$n", SqliteType.Text);
+        rawUpsert.Parameters.Add("$v", SqliteType.Integer);
+        rawUpsert.Prepare();
     }
 
     [GlobalCleanup]
     public void Cleanup()
     {
-        _store?.Dispose();
-        _rawUpsert?.Dispose();
-        _raw?.Dispose();
-        Directory.Delete(_folder, recursive: true);
+        store?.Dispose();
+        rawUpsert?.Dispose();
+        raw?.Dispose();
+        Directory.Delete(folder, recursive: true);
     }
 
     [BenchmarkCategory("Set"), Benchmark(Baseline = true)]
     public void RawSqliteUpsert()
     {
-        var i = _next++;
-        _rawUpsert!.Parameters[0].Value = _keys[i & (KeyCount - 1)];
-        _rawUpsert.Parameters[1].Value = i;
-        _rawUpsert.ExecuteNonQuery();
+        var i = next++;
+        rawUpsert!.Parameters[0].Value = keys[i & (KeyCount - 1)];
+        rawUpsert.Parameters[1].Value = i;
+        rawUpsert.ExecuteNonQuery();
     }
 
     [BenchmarkCategory("Set"), Benchmark]
     public void SetInt()
     {
-        var i = _next++;
-        _store!.SetInt(_keys[i & (KeyCount - 1)], i);
+        var i = next++;
+        store!.SetInt(keys[i & (KeyCount - 1)], i);
     }
 
     [BenchmarkCategory("Get"), Benchmark(Baseline = true)]
-    public int DictionaryLookup() => _dictionary[_keys[_next++ & (KeyCount - 1)]];
+    public int DictionaryLookup() => dictionary[keys[next++ & (KeyCount - 1)]];
 
     [BenchmarkCategory("Get"), Benchmark]
-    public int GetInt() => _store!.GetInt(_keys[_next++ & (KeyCount - 1)]);
+    public int GetInt() => store!.GetInt(keys[next++ & (KeyCount - 1)]);
 }

@@ -9,11 +9,11 @@ namespace Plumora.Game.Tests;
 
 public sealed class OutsideWorldTests : IDisposable
 {
-    private readonly string _folder = GameHarness.NewTempFolder();
+    readonly string folder = GameHarness.NewTempFolder();
 
-    public void Dispose() => Directory.Delete(_folder, recursive: true);
+    public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    private static PlumoraGame Start(string folder, MemoryLog log, ILocalNotifications? notifications = null, IVibration? vibration = null)
+    static PlumoraGame Start(string folder, MemoryLog log, ILocalNotifications? notifications = null, IVibration? vibration = null)
         => PlumoraGame.Start(new GameStartOptions
         {
             DataDirectory = folder,
@@ -28,7 +28,7 @@ public sealed class OutsideWorldTests : IDisposable
     public async Task By_default_the_game_is_offline_has_no_ads_and_closes_what_it_built()
     {
         var log = new MemoryLog();
-        var game = Start(_folder, log);
+        var game = Start(folder, log);
         var context = game.Context;
 
         Assert.Empty(context.Ads.All);
@@ -49,7 +49,7 @@ public sealed class OutsideWorldTests : IDisposable
         using var notifications = new LocalNotifications(TimeProvider.System, log);
         var vibration = new LocalVibration(log);
 
-        using (var game = Start(_folder, log, notifications, vibration))
+        using (var game = Start(folder, log, notifications, vibration))
         {
             Assert.Same(notifications, game.Context.Notifications);
             Assert.Same(vibration, game.Context.Vibration);

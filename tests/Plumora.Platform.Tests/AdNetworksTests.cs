@@ -4,7 +4,7 @@ namespace Plumora.Platform.Tests;
 
 public sealed class AdNetworksTests
 {
-    private sealed class NamedNetwork(string name) : IAdNetwork
+    sealed class NamedNetwork(string name) : IAdNetwork
     {
         public string Name => name;
         public event Action<AdEvent>? EventRaised { add { } remove { } }

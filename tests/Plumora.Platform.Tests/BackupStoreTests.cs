@@ -8,32 +8,32 @@ namespace Plumora.Platform.Tests;
 
 public sealed class BackupStoreTests : IDisposable
 {
-    private const string Board = "savedata.json";
+    const string Board = "savedata.json";
 
-    private readonly TempFolder _temp = new();
-    private readonly MemoryLog _log = new();
-    private readonly FakeTimeProvider _clock = TestClock.At(new DateTime(2026, 12, 23, 9, 0, 0));
-    private readonly DataFolder _folder;
-    private readonly LocalFileStore _files;
-    private readonly BackupStore _backups;
+    readonly TempFolder temp = new();
+    readonly MemoryLog log = new();
+    readonly FakeTimeProvider clock = TestClock.At(new DateTime(2026, 12, 23, 9, 0, 0));
+    readonly DataFolder folder;
+    readonly LocalFileStore files;
+    readonly BackupStore backups;
 
     public BackupStoreTests()
     {
-        _folder = new DataFolder(_temp.Path);
-        _files = new LocalFileStore(_folder);
-        _backups = new BackupStore(_files, _clock, _log);
+        folder = new DataFolder(temp.Path);
+        files = new LocalFileStore(folder);
+        backups = new BackupStore(files, clock, log);
     }
 
-    public void Dispose() => _temp.Dispose();
+    public void Dispose() => temp.Dispose();
 
     // A board copy loads when it starts with "good".
-    private BackupFile BoardFile => BackupFile.Copied(_files, Board, path => File.ReadAllText(path).StartsWith("good", StringComparison.Ordinal) ? null : "bad board");
+    BackupFile BoardFile => BackupFile.Copied(files, Board, path => File.ReadAllText(path).StartsWith("good", StringComparison.Ordinal) ? null : "bad board");
 
-    private string Live(string name) => _folder.File(name);
+    string Live(string name) => folder.File(name);
 
-    private string[] Names() => _backups.List().Select(b => b.Name).ToArray();
+    string[] Names() => backups.List().Select(b => b.Name).ToArray();
 
-    private SqlitePreferences OpenStore(string? path = null) => new(path ?? Live(SqlitePreferences.FileName), new MemoryLog(), _clock);
+    SqlitePreferences OpenStore(string? path = null) => new(path ?? Live(SqlitePreferences.FileName), new MemoryLog(), clock);
 
     [Fact]
     public void Only_the_three_newest_stay_each_holding_the_file_as_it_was_and_two_in_one_second_get_their_own_folder()
@@ -41,22 +41,22 @@ public sealed class BackupStoreTests : IDisposable
         var steps = new[] { 0, 0, 60, 120, 180 };
         for (var i = 0; i < steps.Length; i++)
         {
-            _clock.SetLocal(new DateTime(2026, 12, 23, 9, 0, 0).AddSeconds(steps[i]));
+            clock.SetLocal(new DateTime(2026, 12, 23, 9, 0, 0).AddSeconds(steps[i]));
             File.WriteAllText(Live(Board), "good " + i);
-            Assert.NotNull(_backups.Take([BoardFile]));
+            Assert.NotNull(backups.Take([BoardFile]));
             if (i == 1)
             {
                 Assert.Equal(["20261223-090000-2", "20261223-090000"], Names());
             }
         }
 
-        var list = _backups.List();
+        var list = backups.List();
         Assert.Equal(["20261223-090300", "20261223-090200", "20261223-090100"], list.Select(b => b.Name));
         Assert.Equal(new DateTime(2026, 12, 23, 9, 3, 0), list[0].Time);
         Assert.All(list, b => Assert.Equal([Board], b.Files));
         Assert.Equal(["good 4", "good 3", "good 2"], list.Select(b => File.ReadAllText(Path.Combine(b.Path, Board))));
-        Assert.Equal(3, Directory.GetDirectories(_backups.Path).Length);
-        Assert.Empty(_log.Entries);
+        Assert.Equal(3, Directory.GetDirectories(backups.Path).Length);
+        Assert.Empty(log.Entries);
     }
 
     [Fact]
@@ -65,12 +65,12 @@ public sealed class BackupStoreTests : IDisposable
         File.WriteAllText(Live(Board), "good");
         for (var i = 0; i < 3; i++)
         {
-            _backups.Take([BoardFile]);
-            _clock.Advance(TimeSpan.FromMinutes(1));
+            backups.Take([BoardFile]);
+            clock.Advance(TimeSpan.FromMinutes(1));
         }
 
-        _clock.SetLocal(new DateTime(2026, 1, 1, 8, 0, 0));
-        var taken = _backups.Take([BoardFile]);
+        clock.SetLocal(new DateTime(2026, 1, 1, 8, 0, 0));
+        var taken = backups.Take([BoardFile]);
 
         Assert.NotNull(taken);
         Assert.Equal(["20261223-090200", "20261223-090100", "20260101-080000"], Names());
@@ -89,67 +89,67 @@ public sealed class BackupStoreTests : IDisposable
             store.SetString("Bird_Purchase_Buy_Value" + i, "{\"value\":" + i + ".5,\"moneyPrefix\":3}");
         }
 
-        var good = _backups.Take([BoardFile, BackupFile.Preferences(store)]);
+        var good = backups.Take([BoardFile, BackupFile.Preferences(store)]);
         Assert.NotNull(good);
         Assert.Equal([SqlitePreferences.FileName, Board], good.Files);
 
-        _clock.Advance(TimeSpan.FromMinutes(1));
+        clock.Advance(TimeSpan.FromMinutes(1));
         var broken = new BackupFile(SqlitePreferences.FileName, path => WriteBrokenStore(store, path, damage), SqlitePreferences.ProblemWithCopy);
 
-        Assert.Null(_backups.Take([BoardFile, broken]));
+        Assert.Null(backups.Take([BoardFile, broken]));
         Assert.Equal([good.Name], Names());
-        Assert.Single(Directory.GetFileSystemEntries(_backups.Path)); // no half-taken folder left
-        Assert.Contains(_log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("No backup taken", StringComparison.Ordinal));
+        Assert.Single(Directory.GetFileSystemEntries(backups.Path)); // no half-taken folder left
+        Assert.Contains(log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("No backup taken", StringComparison.Ordinal));
     }
 
     [Fact]
     public void A_board_copy_that_would_not_load_leaves_no_backup()
     {
         File.WriteAllText(Live(Board), "good");
-        var good = _backups.Take([BoardFile]);
+        var good = backups.Take([BoardFile]);
         File.WriteAllText(Live(Board), "{\"Bird_Child\":tr");
-        _clock.Advance(TimeSpan.FromMinutes(1));
+        clock.Advance(TimeSpan.FromMinutes(1));
 
-        Assert.Null(_backups.Take([BoardFile]));
+        Assert.Null(backups.Take([BoardFile]));
         Assert.Equal([good!.Name], Names());
-        Assert.Contains(_log.Entries, e => e.Message.Contains("bad board", StringComparison.Ordinal));
+        Assert.Contains(log.Entries, e => e.Message.Contains("bad board", StringComparison.Ordinal));
     }
 
     [Fact]
     public void Disk_trouble_while_taking_is_logged_and_never_thrown()
     {
         // The live board is missing.
-        Assert.Null(_backups.Take([BoardFile]));
+        Assert.Null(backups.Take([BoardFile]));
 
         // The copy cannot be written.
         File.WriteAllText(Live(Board), "good");
-        var good = _backups.Take([BoardFile]);
+        var good = backups.Take([BoardFile]);
         var failing = new BackupFile("prefs.db", _ => throw new IOException("disk full"), _ => null);
-        Assert.Null(_backups.Take([BoardFile, failing]));
+        Assert.Null(backups.Take([BoardFile, failing]));
         Assert.Equal([good!.Name], Names());
 
         // The backups folder cannot be made.
-        Directory.Delete(_backups.Path, recursive: true);
-        File.WriteAllText(_backups.Path, "in the way");
-        Assert.Null(_backups.Take([BoardFile]));
+        Directory.Delete(backups.Path, recursive: true);
+        File.WriteAllText(backups.Path, "in the way");
+        Assert.Null(backups.Take([BoardFile]));
 
-        Assert.Equal(3, _log.Entries.Count(e => e.Level == LogLevel.Error && e.Message.Contains("No backup taken", StringComparison.Ordinal)));
+        Assert.Equal(3, log.Entries.Count(e => e.Level == LogLevel.Error && e.Message.Contains("No backup taken", StringComparison.Ordinal)));
     }
 
     [Fact]
     public void A_half_taken_backup_left_by_a_dead_process_is_cleared_but_not_one_in_progress()
     {
         File.WriteAllText(Live(Board), "good");
-        var stale = Directory.CreateDirectory(Path.Combine(_backups.Path, ".incoming-dead")).FullName;
+        var stale = Directory.CreateDirectory(Path.Combine(backups.Path, ".incoming-dead")).FullName;
         File.WriteAllText(Path.Combine(stale, Board), "good");
         Directory.SetLastWriteTimeUtc(stale, DateTime.UtcNow.AddHours(-2));
-        var fresh = Directory.CreateDirectory(Path.Combine(_backups.Path, ".incoming-busy")).FullName;
+        var fresh = Directory.CreateDirectory(Path.Combine(backups.Path, ".incoming-busy")).FullName;
 
-        _backups.Take([BoardFile]);
+        backups.Take([BoardFile]);
 
         Assert.False(Directory.Exists(stale));
         Assert.True(Directory.Exists(fresh));
-        Assert.Single(_backups.List());
+        Assert.Single(backups.List());
     }
 
     [Fact]
@@ -158,7 +158,7 @@ public sealed class BackupStoreTests : IDisposable
         using var store = OpenStore();
         store.SetInt("Level", 7);
         store.SetString("Total_Income", "{\"value\":1.5,\"moneyPrefix\":2}");
-        var copy = _temp.File("copy.db");
+        var copy = temp.File("copy.db");
         File.WriteAllText(copy, "an old copy");
 
         store.CopyTo(copy);
@@ -181,14 +181,14 @@ public sealed class BackupStoreTests : IDisposable
         {
             store.SetInt("Level", 3);
             File.WriteAllText(Live(Board), "good old board");
-            backup = _backups.Take([BoardFile, BackupFile.Preferences(store)])!;
+            backup = backups.Take([BoardFile, BackupFile.Preferences(store)])!;
         }
 
         CrashWithStore(store => store.SetInt("Level", 9));
         File.WriteAllText(Live(Board), "good new board");
-        _clock.Advance(TimeSpan.FromMinutes(5));
+        clock.Advance(TimeSpan.FromMinutes(5));
 
-        var result = _backups.Restore(backup);
+        var result = backups.Restore(backup);
 
         Assert.True(result.Succeeded, result.Error);
         Assert.Equal([SqlitePreferences.FileName, Board], result.Files);
@@ -217,26 +217,26 @@ public sealed class BackupStoreTests : IDisposable
     public void A_backup_that_no_longer_loads_or_is_gone_is_not_restored_and_nothing_is_touched()
     {
         File.WriteAllText(Live(Board), "good");
-        var backup = _backups.Take([BoardFile])!;
+        var backup = backups.Take([BoardFile])!;
         File.WriteAllText(Path.Combine(backup.Path, Board), "bad since");
         File.WriteAllText(Live(Board), "good current");
 
-        var damaged = _backups.Restore(backup, (name, path) => name == Board && !File.ReadAllText(path).StartsWith("good", StringComparison.Ordinal) ? "bad board" : null);
+        var damaged = backups.Restore(backup, (name, path) => name == Board && !File.ReadAllText(path).StartsWith("good", StringComparison.Ordinal) ? "bad board" : null);
         Directory.Delete(backup.Path, recursive: true);
-        var gone = _backups.Restore(backup);
+        var gone = backups.Restore(backup);
 
         Assert.False(damaged.Succeeded);
         Assert.Contains("savedata.json would not load (bad board)", damaged.Error);
         Assert.False(gone.Succeeded);
         Assert.Contains("no longer there", gone.Error);
         Assert.Equal("good current", File.ReadAllText(Live(Board)));
-        Assert.Equal([Live(Board)], Directory.GetFiles(_folder.Path));
+        Assert.Equal([Live(Board)], Directory.GetFiles(folder.Path));
     }
 
     // Leaves prefs.db with a -wal and -shm holding the change, as a killed game would.
-    private void CrashWithStore(Action<SqlitePreferences> change)
+    void CrashWithStore(Action<SqlitePreferences> change)
     {
-        var crashed = Directory.CreateDirectory(_temp.File("crashed")).FullName;
+        var crashed = Directory.CreateDirectory(temp.File("crashed")).FullName;
         var live = Live(SqlitePreferences.FileName);
         using (var store = OpenStore())
         {
@@ -253,7 +253,7 @@ public sealed class BackupStoreTests : IDisposable
         }
     }
 
-    private static void WriteBrokenStore(SqlitePreferences store, string path, string damage)
+    static void WriteBrokenStore(SqlitePreferences store, string path, string damage)
     {
         if (damage == "text")
         {

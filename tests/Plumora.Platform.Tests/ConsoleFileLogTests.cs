@@ -5,17 +5,17 @@ namespace Plumora.Platform.Tests;
 
 public sealed class ConsoleFileLogTests : IDisposable
 {
-    private readonly TempFolder _folder = new();
-    private readonly FakeTimeProvider _clock = TestClock.At(new DateTime(2025, 6, 7, 8, 9, 10, 123));
+    readonly TempFolder folder = new();
+    readonly FakeTimeProvider clock = TestClock.At(new DateTime(2025, 6, 7, 8, 9, 10, 123));
 
-    public void Dispose() => _folder.Dispose();
+    public void Dispose() => folder.Dispose();
 
     [Fact]
     public void Lines_go_to_console_and_file_with_time_and_level()
     {
         var console = new StringWriter();
-        var path = _folder.File("logs/plumora.log");
-        using (var log = new ConsoleFileLog(path, _clock, console))
+        var path = folder.File("logs/plumora.log");
+        using (var log = new ConsoleFileLog(path, clock, console))
         {
             log.Info("Offline earnings: 120 s away");
             log.Warning("slow frame");
@@ -33,8 +33,8 @@ public sealed class ConsoleFileLogTests : IDisposable
     [Fact]
     public void The_file_rolls_at_its_size_limit_and_keeps_three_old_files()
     {
-        var path = _folder.File("logs/plumora.log");
-        using (var log = new ConsoleFileLog(path, _clock, console: null, maxFileBytes: 1000))
+        var path = folder.File("logs/plumora.log");
+        using (var log = new ConsoleFileLog(path, clock, console: null, maxFileBytes: 1000))
         {
             for (var i = 0; i < 200; i++)
             {
@@ -43,7 +43,7 @@ public sealed class ConsoleFileLogTests : IDisposable
         }
 
         var files = new[] { path + ".3", path + ".2", path + ".1", path };
-        Assert.Equal(files.Order(), Directory.GetFiles(_folder.File("logs")).Order());
+        Assert.Equal(files.Order(), Directory.GetFiles(folder.File("logs")).Order());
         Assert.All(files, f => Assert.InRange(new FileInfo(f).Length, 900, 1000));
 
         // Oldest to newest, the kept lines run on without a gap and end with the last one.
@@ -54,8 +54,8 @@ public sealed class ConsoleFileLogTests : IDisposable
     [Fact]
     public void Concurrent_writers_never_interleave_inside_a_line()
     {
-        var path = _folder.File("plumora.log");
-        using (var log = new ConsoleFileLog(path, _clock, console: null))
+        var path = folder.File("plumora.log");
+        using (var log = new ConsoleFileLog(path, clock, console: null))
         {
             Parallel.For(0, 8, t =>
             {

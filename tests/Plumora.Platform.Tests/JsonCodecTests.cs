@@ -6,7 +6,7 @@ namespace Plumora.Platform.Tests;
 
 public sealed class JsonCodecTests
 {
-    private readonly JsonCodec _json = new();
+    readonly JsonCodec json = new();
 
     public class MoneyLike
     {
@@ -29,9 +29,9 @@ public sealed class JsonCodecTests
         public int Property { get; set; } = 99;          // properties are not members
         public readonly int fixedValue = 5;              // nor readonly fields
         [NonSerialized] public int scratch = 6;          // nor fields marked as not kept
-        private int _hidden = 7;                         // nor private fields
+        int hidden = 7;                         // nor private fields
 
-        public int Hidden => _hidden;
+        public int Hidden => hidden;
     }
 
     public class Derived : MoneyLike
@@ -48,12 +48,12 @@ public sealed class JsonCodecTests
     [Fact]
     public void Writes_public_fields_in_declaration_order_compactly()
     {
-        Assert.Equal("{\"value\":1.5,\"moneyPrefix\":1}", _json.Serialize(new MoneyLike { value = 1.5, moneyPrefix = 1 }));
+        Assert.Equal("{\"value\":1.5,\"moneyPrefix\":1}", json.Serialize(new MoneyLike { value = 1.5, moneyPrefix = 1 }));
         Assert.Equal(
             "{\"count\":3,\"on\":true,\"name\":\"nest\",\"kind\":1,\"rate\":0.1,\"price\":{\"value\":560,\"moneyPrefix\":0},\"ids\":[1,2]}",
-            _json.Serialize(new Record()));
-        Assert.Equal("{\"value\":2,\"moneyPrefix\":0,\"extra\":false}", _json.Serialize(new Derived { value = 2 }));
-        Assert.Equal("{\"x\":1.25,\"y\":-3}", _json.Serialize(new Point { x = 1.25f, y = -3 }));
+            json.Serialize(new Record()));
+        Assert.Equal("{\"value\":2,\"moneyPrefix\":0,\"extra\":false}", json.Serialize(new Derived { value = 2 }));
+        Assert.Equal("{\"x\":1.25,\"y\":-3}", json.Serialize(new Point { x = 1.25f, y = -3 }));
     }
 
     [Fact]
@@ -62,14 +62,14 @@ public sealed class JsonCodecTests
         var record = new Record { count = -4, on = false, name = "é \"q\" <&>", kind = Kind.Gift, rate = 3.3f, ids = [] };
         record.price.value = 1.2;
 
-        Assert.True(_json.TryDeserialize<Record>(_json.Serialize(record), out var back));
-        Assert.Equal(_json.Serialize(record), _json.Serialize(back));
+        Assert.True(json.TryDeserialize<Record>(json.Serialize(record), out var back));
+        Assert.Equal(json.Serialize(record), json.Serialize(back));
         Assert.Equal("é \"q\" <&>", back.name);
 
-        Assert.True(_json.TryDeserialize<Derived>("{\"value\":7.5,\"moneyPrefix\":2,\"extra\":true}", out var derived));
+        Assert.True(json.TryDeserialize<Derived>("{\"value\":7.5,\"moneyPrefix\":2,\"extra\":true}", out var derived));
         Assert.Equal((7.5, 2, true), (derived.value, derived.moneyPrefix, derived.extra));
 
-        Assert.True(_json.TryDeserialize<Point>("{\"x\":1.5,\"y\":2}", out var point));
+        Assert.True(json.TryDeserialize<Point>("{\"x\":1.5,\"y\":2}", out var point));
         Assert.Equal((1.5f, 2f), (point.x, point.y));
     }
 
@@ -84,8 +84,8 @@ public sealed class JsonCodecTests
     [InlineData(123456789.12345679)]
     public void Doubles_read_back_to_the_same_bits(double value)
     {
-        var text = _json.Serialize(new MoneyLike { value = value });
-        Assert.True(_json.TryDeserialize<MoneyLike>(text, out var back));
+        var text = json.Serialize(new MoneyLike { value = value });
+        Assert.True(json.TryDeserialize<MoneyLike>(text, out var back));
         Assert.Equal(BitConverter.DoubleToInt64Bits(value), BitConverter.DoubleToInt64Bits(back.value));
         // The shortest text that reads back exactly (0.1, not 0.10000000000000001).
         Assert.Equal("{\"value\":" + value.ToString("R", CultureInfo.InvariantCulture) + ",\"moneyPrefix\":0}", text);
@@ -98,16 +98,16 @@ public sealed class JsonCodecTests
     [InlineData(1e-45f, "1E-45")]
     public void Floats_are_written_in_their_own_shortest_form(float value, string expected)
     {
-        var text = _json.Serialize(new Point { x = value });
+        var text = json.Serialize(new Point { x = value });
         Assert.Equal("{\"x\":" + expected + ",\"y\":0}", text);
-        Assert.True(_json.TryDeserialize<Point>(text, out var back));
+        Assert.True(json.TryDeserialize<Point>(text, out var back));
         Assert.Equal(BitConverter.SingleToInt32Bits(value), BitConverter.SingleToInt32Bits(back.x));
     }
 
     [Fact]
     public void Reading_is_tolerant_of_unknown_and_missing_members_and_exact_about_names()
     {
-        Assert.True(_json.TryDeserialize<Record>("{\"count\":8,\"unknown\":{\"deep\":[1,2,{}]},\"Name\":\"other case\"}", out var record));
+        Assert.True(json.TryDeserialize<Record>("{\"count\":8,\"unknown\":{\"deep\":[1,2,{}]},\"Name\":\"other case\"}", out var record));
         Assert.Equal(8, record.count);
         Assert.Equal("nest", record.name);    // "Name" is not "name"
         Assert.True(record.on);               // missing: the field's initial value
@@ -143,18 +143,18 @@ public sealed class JsonCodecTests
     [Fact]
     public void A_float_beyond_its_range_is_unreadable()
     {
-        Assert.False(_json.TryDeserialize<Point>("{\"x\":1e39}", out _));
+        Assert.False(json.TryDeserialize<Point>("{\"x\":1e39}", out _));
     }
 
     [Fact]
     public void Non_finite_numbers_are_written_as_named_tokens_and_read_back()
     {
-        var text = _json.Serialize(new[] { double.NaN, double.PositiveInfinity, double.NegativeInfinity, 1 });
+        var text = json.Serialize(new[] { double.NaN, double.PositiveInfinity, double.NegativeInfinity, 1 });
         Assert.Equal("[\"NaN\",\"Infinity\",\"-Infinity\",1]", text);
-        Assert.True(_json.TryDeserialize<double[]>(text, out var back));
+        Assert.True(json.TryDeserialize<double[]>(text, out var back));
         Assert.Equal(new[] { double.NaN, double.PositiveInfinity, double.NegativeInfinity, 1 }, back);
 
-        Assert.Equal("{\"x\":\"NaN\",\"y\":\"-Infinity\"}", _json.Serialize(new Point { x = float.NaN, y = float.NegativeInfinity }));
-        Assert.False(_json.TryDeserialize<MoneyLike>("{\"value\":\"nan\"}", out _));
+        Assert.Equal("{\"x\":\"NaN\",\"y\":\"-Infinity\"}", json.Serialize(new Point { x = float.NaN, y = float.NegativeInfinity }));
+        Assert.False(json.TryDeserialize<MoneyLike>("{\"value\":\"nan\"}", out _));
     }
 }

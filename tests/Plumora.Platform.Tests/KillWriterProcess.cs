@@ -62,7 +62,7 @@ public static class KillWriterProcess
         return lines;
     }
 
-    private static string DotnetHost()
+    static string DotnetHost()
     {
         var fromCli = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
         if (!string.IsNullOrEmpty(fromCli) && File.Exists(fromCli))

@@ -8,16 +8,16 @@ namespace Plumora.Platform.Tests;
 
 public sealed class LocalAnalyticsTests : IDisposable
 {
-    private readonly TempFolder _folder = new();
-    private readonly FakeTimeProvider _clock = TestClock.At(new DateTime(2025, 2, 3, 4, 5, 6, 789));
+    readonly TempFolder folder = new();
+    readonly FakeTimeProvider clock = TestClock.At(new DateTime(2025, 2, 3, 4, 5, 6, 789));
 
-    public void Dispose() => _folder.Dispose();
+    public void Dispose() => folder.Dispose();
 
     [Fact]
     public void Every_call_appends_one_json_line_with_its_fields()
     {
         var initialized = 0;
-        using (var analytics = new LocalAnalytics(new DataFolder(_folder.Path), _clock, new MemoryLog()))
+        using (var analytics = new LocalAnalytics(new DataFolder(folder.Path), clock, new MemoryLog()))
         {
             analytics.GameAnalytics.Initialize();
             analytics.GameAnalytics.ProgressionEvent(ProgressionStatus.Start, "Game Start");
@@ -45,7 +45,7 @@ public sealed class LocalAnalyticsTests : IDisposable
         }
 
         Assert.Equal(1, initialized);
-        var lines = File.ReadAllLines(_folder.File(AnalyticsJournal.FileName));
+        var lines = File.ReadAllLines(folder.File(AnalyticsJournal.FileName));
         var expected = new[]
         {
             """{"service":"game-analytics","kind":"initialize"}""",
@@ -77,8 +77,8 @@ public sealed class LocalAnalyticsTests : IDisposable
     [Fact]
     public void Concurrent_events_and_odd_values_still_give_one_valid_line_each()
     {
-        var path = _folder.File(AnalyticsJournal.FileName);
-        using (var journal = new AnalyticsJournal(path, _clock, new MemoryLog()))
+        var path = folder.File(AnalyticsJournal.FileName);
+        using (var journal = new AnalyticsJournal(path, clock, new MemoryLog()))
         {
             var appEvents = new LocalAppEvents(journal);
             Parallel.For(0, 8, t =>

@@ -6,34 +6,34 @@ namespace Plumora.Platform.Tests;
 
 public sealed class LocalFileStoreTests : IDisposable
 {
-    private readonly TempFolder _folder = new();
-    private readonly LocalFileStore _files;
+    readonly TempFolder folder = new();
+    readonly LocalFileStore files;
 
-    public LocalFileStoreTests() => _files = new LocalFileStore(_folder.Path);
+    public LocalFileStoreTests() => files = new LocalFileStore(folder.Path);
 
-    public void Dispose() => _folder.Dispose();
+    public void Dispose() => folder.Dispose();
 
     [Fact]
     public void Writes_replace_the_whole_file_and_leave_no_temporary_files()
     {
-        var path = _folder.File("savedata.json");
-        _files.WriteAllLines(path, ["{\"a\":1}", "{\"b\":2}", "{\"c\":3}"]);
-        _files.WriteAllLines("savedata.json", ["{\"only\":true}"]);
+        var path = folder.File("savedata.json");
+        files.WriteAllLines(path, ["{\"a\":1}", "{\"b\":2}", "{\"c\":3}"]);
+        files.WriteAllLines("savedata.json", ["{\"only\":true}"]);
 
-        Assert.Equal(new[] { "{\"only\":true}" }, _files.ReadAllLinesOrNull(path));
-        Assert.Equal("{\"only\":true}\n", _files.ReadAllTextOrNull("savedata.json"));
-        Assert.Equal(new[] { path }, Directory.GetFiles(_folder.Path));
+        Assert.Equal(new[] { "{\"only\":true}" }, files.ReadAllLinesOrNull(path));
+        Assert.Equal("{\"only\":true}\n", files.ReadAllTextOrNull("savedata.json"));
+        Assert.Equal(new[] { path }, Directory.GetFiles(folder.Path));
     }
 
     [Fact]
     public void Reading_a_missing_or_unreadable_file_gives_null()
     {
         var log = new MemoryLog();
-        Assert.Null(_files.ReadAllTextOrNull(_folder.File("missing.json"), log));
+        Assert.Null(files.ReadAllTextOrNull(folder.File("missing.json"), log));
         Assert.Empty(log.Entries);
 
-        Directory.CreateDirectory(_folder.File("a-folder.json"));
-        Assert.Null(_files.ReadAllLinesOrNull(_folder.File("a-folder.json"), log));
+        Directory.CreateDirectory(folder.File("a-folder.json"));
+        Assert.Null(files.ReadAllLinesOrNull(folder.File("a-folder.json"), log));
     }
 
     [Theory]
@@ -42,15 +42,15 @@ public sealed class LocalFileStoreTests : IDisposable
     [InlineData("backups/../../outside.json")]
     public void A_path_that_leads_out_of_the_data_folder_is_refused(string path)
     {
-        Assert.Throws<ArgumentException>(() => _files.WriteAllText(path, "x"));
-        Assert.Throws<ArgumentException>(() => _files.FileExists(path));
-        Assert.Empty(Directory.GetFileSystemEntries(_folder.Path));
+        Assert.Throws<ArgumentException>(() => files.WriteAllText(path, "x"));
+        Assert.Throws<ArgumentException>(() => files.FileExists(path));
+        Assert.Empty(Directory.GetFileSystemEntries(folder.Path));
     }
 
     [Fact]
     public void A_writer_killed_mid_write_leaves_one_complete_version()
     {
-        var path = _folder.File("savedata.json");
+        var path = folder.File("savedata.json");
         var printed = KillWriterProcess.RunAndKill(20, "atomic", path);
         var lastDone = int.Parse(printed[^1][1..]);
 

@@ -10,24 +10,24 @@ namespace Plumora.Platform.Tests;
 /// </summary>
 public sealed class LocalHttpServer : IDisposable
 {
-    private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
-    private readonly Dictionary<string, byte[]?> _routes = new();
-    private readonly CancellationTokenSource _stop = new();
-    private readonly List<TcpClient> _clients = new();
-    private int _requests;
+    readonly TcpListener listener = new(IPAddress.Loopback, 0);
+    readonly Dictionary<string, byte[]?> routes = new();
+    readonly CancellationTokenSource stop = new();
+    readonly List<TcpClient> clients = new();
+    int requests;
 
     public LocalHttpServer()
     {
-        _listener.Start();
+        listener.Start();
         _ = AcceptLoop();
     }
 
-    public int Port => ((IPEndPoint)_listener.LocalEndpoint).Port;
+    public int Port => ((IPEndPoint)listener.LocalEndpoint).Port;
 
     public Uri Address(string path) => new($"http://127.0.0.1:{Port}{path}");
 
     /// <summary>How many requests came in so far.</summary>
-    public int Requests => Volatile.Read(ref _requests);
+    public int Requests => Volatile.Read(ref requests);
 
     /// <summary>Set once a request for a silent path was read.</summary>
     public TaskCompletionSource HeldOpen { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -41,54 +41,54 @@ public sealed class LocalHttpServer : IDisposable
         if (announceLength) head.Append($"Content-Length: {body.Length}\r\n");
         foreach (var h in headers) head.Append(h).Append("\r\n");
         head.Append("\r\n");
-        _routes[path] = [.. Encoding.ASCII.GetBytes(head.ToString()), .. body];
+        routes[path] = [.. Encoding.ASCII.GetBytes(head.ToString()), .. body];
     }
 
     /// <summary>Reads the request and never answers.</summary>
-    public void Silent(string path) => _routes[path] = null;
+    public void Silent(string path) => routes[path] = null;
 
     public void Dispose()
     {
-        _stop.Cancel();
-        _listener.Stop();
-        lock (_clients)
+        stop.Cancel();
+        listener.Stop();
+        lock (clients)
         {
-            foreach (var c in _clients) c.Dispose();
+            foreach (var c in clients) c.Dispose();
         }
     }
 
-    private async Task AcceptLoop()
+    async Task AcceptLoop()
     {
-        while (!_stop.IsCancellationRequested)
+        while (!stop.IsCancellationRequested)
         {
             TcpClient client;
             try
             {
-                client = await _listener.AcceptTcpClientAsync(_stop.Token);
+                client = await listener.AcceptTcpClientAsync(stop.Token);
             }
             catch (Exception e) when (e is OperationCanceledException or SocketException or ObjectDisposedException)
             {
                 return;
             }
-            lock (_clients) _clients.Add(client);
+            lock (clients) clients.Add(client);
             _ = Serve(client);
         }
     }
 
-    private async Task Serve(TcpClient client)
+    async Task Serve(TcpClient client)
     {
         try
         {
             var stream = client.GetStream();
             var path = await ReadRequestPath(stream);
-            Interlocked.Increment(ref _requests);
-            if (!_routes.TryGetValue(path, out var answer)) answer = Encoding.ASCII.GetBytes("HTTP/1.1 404 Not Found\r\nContent-Length: 0\r\nConnection: close\r\n\r\n");
+            Interlocked.Increment(ref requests);
+            if (!routes.TryGetValue(path, out var answer)) answer = Encoding.ASCII.GetBytes("HTTP/1.1 404 Not Found\r\nContent-Length: 0\r\nConnection: close\r\n\r\n");
             if (answer == null)
             {
                 HeldOpen.TrySetResult();
                 return; // the connection stays open until the server is disposed
             }
-            await stream.WriteAsync(answer, _stop.Token);
+            await stream.WriteAsync(answer, stop.Token);
             client.Dispose();
         }
         catch (Exception e) when (e is IOException or OperationCanceledException or ObjectDisposedException)
@@ -96,7 +96,7 @@ public sealed class LocalHttpServer : IDisposable
         }
     }
 
-    private static async Task<string> ReadRequestPath(NetworkStream stream)
+    static async Task<string> ReadRequestPath(NetworkStream stream)
     {
         var seen = new StringBuilder();
         var buffer = new byte[1024];

@@ -6,9 +6,9 @@ namespace Plumora.Platform.Tests;
 /// <summary>The reading rules both stores share.</summary>
 public sealed class PreferenceReadingTests : IDisposable
 {
-    private readonly TempFolder _folder = new();
+    readonly TempFolder folder = new();
 
-    public void Dispose() => _folder.Dispose();
+    public void Dispose() => folder.Dispose();
 
     public static TheoryData<string> Stores => new() { "sqlite", "memory" };
 
@@ -58,7 +58,7 @@ public sealed class PreferenceReadingTests : IDisposable
         (store as IDisposable)?.Dispose();
     }
 
-    private IPreferences Create(string kind, ILog log) => kind == "sqlite"
-        ? new SqlitePreferences(_folder.File("prefs.db"), log, TimeProvider.System)
+    IPreferences Create(string kind, ILog log) => kind == "sqlite"
+        ? new SqlitePreferences(folder.File("prefs.db"), log, TimeProvider.System)
         : new MemoryPreferences(log);
 }

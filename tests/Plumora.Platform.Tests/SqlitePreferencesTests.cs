@@ -7,13 +7,13 @@ namespace Plumora.Platform.Tests;
 
 public sealed class SqlitePreferencesTests : IDisposable
 {
-    private readonly TempFolder _folder = new();
-    private readonly MemoryLog _log = new();
-    private readonly FakeTimeProvider _clock = TestClock.At(new DateTime(2025, 3, 4, 5, 6, 7));
+    readonly TempFolder folder = new();
+    readonly MemoryLog log = new();
+    readonly FakeTimeProvider clock = TestClock.At(new DateTime(2025, 3, 4, 5, 6, 7));
 
-    private string DbPath => _folder.File(SqlitePreferences.FileName);
+    string DbPath => folder.File(SqlitePreferences.FileName);
 
-    public void Dispose() => _folder.Dispose();
+    public void Dispose() => folder.Dispose();
 
     [Fact]
     public void Every_kind_and_edge_value_survives_a_reopen()
@@ -49,7 +49,7 @@ public sealed class SqlitePreferencesTests : IDisposable
         }
 
         Assert.Equal(ints.Length + floats.Length + strings.Length, reopened.Keys.Count);
-        Assert.Empty(_log.Entries);
+        Assert.Empty(log.Entries);
     }
 
     [Fact]
@@ -107,7 +107,7 @@ public sealed class SqlitePreferencesTests : IDisposable
             Assert.Equal(bytes, File.ReadAllBytes(aside));
             Assert.Equal([1, 2, 3], File.ReadAllBytes(aside + "-wal"));
             Assert.True(File.Exists(aside + "-shm")); // an index SQLite may have rebuilt; the data is in the file and the -wal
-            Assert.Contains(_log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains(aside));
+            Assert.Contains(log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains(aside));
 
             Assert.Empty(store.Keys);
             store.SetInt("Entry", 1);
@@ -162,18 +162,18 @@ public sealed class SqlitePreferencesTests : IDisposable
             foreach (var name in new[] { "int_text", "int_too_big", "float_text", "float_too_big", "string_null", "unknown_kind" })
             {
                 Assert.False(store.HasKey(name));
-                Assert.Contains(_log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains('"' + name + '"'));
+                Assert.Contains(log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains('"' + name + '"'));
             }
 
             store.SetInt("int_text", 8);
             store.DeleteKey("float_text");
         }
 
-        _log.Clear();
+        log.Clear();
         using var reopened = Open();
         Assert.Equal(8, reopened.GetInt("int_text"));
-        Assert.DoesNotContain(_log.Entries, e => e.Message.Contains("\"float_text\""));
-        Assert.DoesNotContain(_log.Entries, e => e.Message.Contains("\"int_text\""));
+        Assert.DoesNotContain(log.Entries, e => e.Message.Contains("\"float_text\""));
+        Assert.DoesNotContain(log.Entries, e => e.Message.Contains("\"int_text\""));
     }
 
     [Fact]
@@ -216,8 +216,8 @@ public sealed class SqlitePreferencesTests : IDisposable
             }
         }
 
-        Assert.DoesNotContain(_log.Entries, e => e.Level != LogLevel.Info);
-        Assert.Empty(Directory.GetFiles(_folder.Path, "*.damaged-*"));
+        Assert.DoesNotContain(log.Entries, e => e.Level != LogLevel.Info);
+        Assert.Empty(Directory.GetFiles(folder.Path, "*.damaged-*"));
     }
 
     [Fact]
@@ -227,7 +227,7 @@ public sealed class SqlitePreferencesTests : IDisposable
         var error = Assert.Throws<IOException>(() => Open());
         Assert.Contains(DbPath, error.Message);
         Assert.True(Directory.Exists(DbPath));
-        Assert.Empty(Directory.GetFileSystemEntries(_folder.Path, "*.damaged-*"));
+        Assert.Empty(Directory.GetFileSystemEntries(folder.Path, "*.damaged-*"));
     }
 
     [Fact]
@@ -239,19 +239,19 @@ public sealed class SqlitePreferencesTests : IDisposable
         Assert.Throws<ObjectDisposedException>(() => store.GetInt("Music"));
     }
 
-    private SqlitePreferences Open() => new(DbPath, _log, _clock);
+    SqlitePreferences Open() => new(DbPath, log, clock);
 
-    private byte[] MakeDamagedFile(string damage)
+    byte[] MakeDamagedFile(string damage)
     {
         if (damage == "garbage")
         {
             return Enumerable.Range(0, 5000).Select(i => (byte)(i * 37 + 11)).ToArray();
         }
 
-        var source = _folder.File("source-" + damage + ".db");
+        var source = folder.File("source-" + damage + ".db");
         if (!File.Exists(source))
         {
-            using var store = new SqlitePreferences(source, new MemoryLog(), _clock);
+            using var store = new SqlitePreferences(source, new MemoryLog(), clock);
             for (var i = 0; i < 2000; i++)
             {
                 store.SetString("Bird_Purchase_Buy_Value" + i, "{\"value\":" + i + ".5,\"moneyPrefix\":3}");

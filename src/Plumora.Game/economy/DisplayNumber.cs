@@ -10,7 +10,7 @@ namespace Plumora.Game.economy;
 internal static class DisplayNumber
 {
     // Past this the digits are left to the framework; normalised amounts never get near it.
-    private const double FastLimit = 1e13;
+    const double FastLimit = 1e13;
 
     [RunStatic] private static readonly long[] PowersOfTen = BuildPowersOfTen();
 
@@ -36,7 +36,7 @@ internal static class DisplayNumber
     // Whether magnitude, rounded to 15 significant digits, is at least (whole + 0.5) / 10^decimals.
     // With q the place of the 15th digit that holds exactly when 2·10^s·magnitude ≥ (2·whole + 1)·10^(s - decimals) - 1,
     // q = 10^-s; the two sides are never equal for a double, so no tie rule is needed.
-    private static bool ReachesHalf(double magnitude, long whole, int decimals)
+    static bool ReachesHalf(double magnitude, long whole, int decimals)
     {
         int leadExponent = whole == 0 ? -1 - decimals : CountDigits(whole) - 1 - decimals;
         int s = 14 - leadExponent;
@@ -55,7 +55,7 @@ internal static class DisplayNumber
         return lhs >= rhs;
     }
 
-    private static string Write(long units, bool negative, bool oneDecimal, string suffix)
+    static string Write(long units, bool negative, bool oneDecimal, string suffix)
     {
         int digits = CountDigits(oneDecimal ? units / 10 : units);
         int numberLength = (negative ? 1 : 0) + digits + (oneDecimal ? 2 : 0);
@@ -84,7 +84,7 @@ internal static class DisplayNumber
             });
     }
 
-    private static int CountDigits(long n)
+    static int CountDigits(long n)
     {
         int digits = 1;
         while (n >= 10)
@@ -95,7 +95,7 @@ internal static class DisplayNumber
         return digits;
     }
 
-    private static long[] BuildPowersOfTen()
+    static long[] BuildPowersOfTen()
     {
         var powers = new long[19];
         powers[0] = 1;

@@ -17,7 +17,7 @@ public class Money
 
     // After this many ×1000 or ÷1000 steps any double has settled at 0, infinity or NaN,
     // so stopping there gives the same result as running every step of an absurd prefix.
-    private const int StepLimit = 256;
+    const int StepLimit = 256;
 
     // 1000^i built by the same repeated multiplication as Purge. It only serves as an estimate
     // for comparisons; amounts themselves always go through the step-by-step loop.
@@ -25,18 +25,18 @@ public class Money
 
     // Both estimates stay within 2 × 102 + 1 roundings of the exact purged amounts (relative error
     // below 2.3e-14 each), so a gap wider than this cannot be a rounding artefact.
-    private const double CompareTolerance = 1e-13;
+    const double CompareTolerance = 1e-13;
 
     [RunStatic] private static readonly string[] SuffixNames = BuildSuffixNames();
 
     // 1/1000 split into a double and the rounded remainder. x·ThousandthHigh + RN(x·ThousandthLow), rounded
     // once by a fused multiply-add, lands within 2^-105 (relative) of x/1000, while x/1000 is always at least
     // 2^-63 away from a rounding midpoint; so the result is bit for bit x / 1000, at half a division's latency.
-    private const double ThousandthHigh = 0.001;
-    private static readonly double ThousandthLow = Math.FusedMultiplyAdd(-1000, ThousandthHigh, 1) / 1000;
+    const double ThousandthHigh = 0.001;
+    static readonly double ThousandthLow = Math.FusedMultiplyAdd(-1000, ThousandthHigh, 1) / 1000;
 
     // Below this the remainder term could lose precision to underflow, so plain division takes over.
-    private const double SmallestFastQuotient = 1e-270;
+    const double SmallestFastQuotient = 1e-270;
 
     public Money()
     {
@@ -190,7 +190,7 @@ public class Money
     /// <summary>The full amount, computed in double and handed out as a float.</summary>
     public float ToDouble() => (float)Purge(this);
 
-    private static double MultiplyByThousand(double v, int steps)
+    static double MultiplyByThousand(double v, int steps)
     {
         int n = Math.Min(steps, StepLimit);
         for (int i = 0; i < n; i++)
@@ -200,7 +200,7 @@ public class Money
         return v;
     }
 
-    private static double DivideByThousand(double v, int steps)
+    static double DivideByThousand(double v, int steps)
     {
         for (int i = 0; i < steps; i++)
         {
@@ -214,7 +214,7 @@ public class Money
     // Purge(a) > Purge(b), or ≥ when orEqual. Running both purge loops costs a multiplication per prefix
     // step, so the table estimate decides whenever the gap is clearly wider than its rounding error.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static bool IsAbove(Money a, Money b, bool orEqual)
+    static bool IsAbove(Money a, Money b, bool orEqual)
     {
         double[] powers = ThousandPowers;
         int pa = (int)a.moneyPrefix;
@@ -233,7 +233,7 @@ public class Money
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static bool IsAboveExactly(Money a, Money b, bool orEqual)
+    static bool IsAboveExactly(Money a, Money b, bool orEqual)
     {
         double fullA = Purge(a);
         double fullB = Purge(b);
@@ -243,7 +243,7 @@ public class Money
     /// <summary>The name of the suffix at <paramref name="index"/> ("K" for 1, "M" for 2 …).</summary>
     public static string SuffixName(int index) => SuffixOf((MoneyPrefix)index);
 
-    private static string SuffixOf(MoneyPrefix prefix)
+    static string SuffixOf(MoneyPrefix prefix)
     {
         int index = (int)prefix;
         return (uint)index < (uint)SuffixNames.Length
@@ -251,7 +251,7 @@ public class Money
             : index.ToString(CultureInfo.InvariantCulture);
     }
 
-    private static double[] BuildThousandPowers()
+    static double[] BuildThousandPowers()
     {
         // Up to 1000^102; the next power is beyond the double range.
         var powers = new double[103];
@@ -264,7 +264,7 @@ public class Money
         return powers;
     }
 
-    private static string[] BuildSuffixNames()
+    static string[] BuildSuffixNames()
     {
         var names = new string[(int)MoneyPrefix.MAX + 1];
         for (int i = 0; i < names.Length; i++)

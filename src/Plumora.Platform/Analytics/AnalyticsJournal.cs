@@ -35,14 +35,14 @@ public sealed class AnalyticsJournal : IDisposable
 {
     public const string FileName = "analytics.jsonl";
 
-    private readonly object _gate = new();
-    private readonly TimeProvider _clock;
-    private readonly ILog _log;
-    private readonly ArrayBufferWriter<byte> _buffer = new(512);
-    private readonly Utf8JsonWriter _writer;
-    private FileStream? _stream;
-    private bool _failing;
-    private bool _disposed;
+    readonly object gate = new();
+    readonly TimeProvider clock;
+    readonly ILog log;
+    readonly ArrayBufferWriter<byte> buffer = new(512);
+    readonly Utf8JsonWriter writer;
+    FileStream? stream;
+    bool failing;
+    bool disposed;
 
     public AnalyticsJournal(DataFolder folder, TimeProvider clock, ILog log)
         : this(folder.File(FileName), clock, log)
@@ -55,9 +55,9 @@ public sealed class AnalyticsJournal : IDisposable
         ArgumentNullException.ThrowIfNull(clock);
         ArgumentNullException.ThrowIfNull(log);
         FilePath = Path.GetFullPath(filePath);
-        _clock = clock;
-        _log = log;
-        _writer = new Utf8JsonWriter(_buffer, new JsonWriterOptions
+        this.clock = clock;
+        this.log = log;
+        writer = new Utf8JsonWriter(buffer, new JsonWriterOptions
         {
             Indented = false,
             Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
@@ -69,70 +69,70 @@ public sealed class AnalyticsJournal : IDisposable
     /// <summary>Appends one line; <paramref name="writeFields"/> writes the event's own members.</summary>
     public void Append(string service, string kind, Action<Utf8JsonWriter>? writeFields = null)
     {
-        lock (_gate)
+        lock (gate)
         {
-            if (_disposed)
+            if (disposed)
             {
-                _log.Warning("Analytics event " + service + "/" + kind + " after the journal was closed; dropped");
+                log.Warning("Analytics event " + service + "/" + kind + " after the journal was closed; dropped");
                 return;
             }
 
             try
             {
-                _buffer.Clear();
-                _writer.Reset(_buffer);
-                _writer.WriteStartObject();
-                _writer.WriteString("time", _clock.UtcNow().ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture));
-                _writer.WriteString("service", service);
-                _writer.WriteString("kind", kind);
-                writeFields?.Invoke(_writer);
-                _writer.WriteEndObject();
-                _writer.Flush();
+                buffer.Clear();
+                writer.Reset(buffer);
+                writer.WriteStartObject();
+                writer.WriteString("time", clock.UtcNow().ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture));
+                writer.WriteString("service", service);
+                writer.WriteString("kind", kind);
+                writeFields?.Invoke(writer);
+                writer.WriteEndObject();
+                writer.Flush();
             }
             catch (Exception e) when (e is ArgumentException or InvalidOperationException or FormatException)
             {
-                _log.Error("Analytics event " + service + "/" + kind + " could not be written as JSON; dropped", e);
+                log.Error("Analytics event " + service + "/" + kind + " could not be written as JSON; dropped", e);
                 return;
             }
 
-            _buffer.Write("\n"u8);
-            WriteLine(_buffer.WrittenSpan);
+            buffer.Write("\n"u8);
+            WriteLine(buffer.WrittenSpan);
         }
     }
 
     public void Dispose()
     {
-        lock (_gate)
+        lock (gate)
         {
-            _disposed = true;
-            _stream?.Dispose();
-            _stream = null;
-            _writer.Dispose();
+            disposed = true;
+            stream?.Dispose();
+            stream = null;
+            writer.Dispose();
         }
     }
 
-    private void WriteLine(ReadOnlySpan<byte> line)
+    void WriteLine(ReadOnlySpan<byte> line)
     {
         try
         {
-            if (_stream is null)
+            if (stream is null)
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-                _stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+                stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
             }
 
-            _stream.Write(line);
-            _stream.Flush();
-            _failing = false;
+            stream.Write(line);
+            stream.Flush();
+            failing = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _stream?.Dispose();
-            _stream = null;
-            if (!_failing)
+            stream?.Dispose();
+            stream = null;
+            if (!failing)
             {
-                _failing = true;
-                _log.Error("Cannot write the analytics journal " + FilePath + "; events are lost until it works again", e);
+                failing = true;
+                log.Error("Cannot write the analytics journal " + FilePath + "; events are lost until it works again", e);
             }
         }
     }

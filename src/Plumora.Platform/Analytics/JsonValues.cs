@@ -54,7 +54,7 @@ internal static class JsonValues
         }
     }
 
-    private static void Write(Utf8JsonWriter writer, float value)
+    static void Write(Utf8JsonWriter writer, float value)
     {
         if (float.IsFinite(value))
         {
@@ -66,7 +66,7 @@ internal static class JsonValues
         }
     }
 
-    private static void Write(Utf8JsonWriter writer, double value)
+    static void Write(Utf8JsonWriter writer, double value)
     {
         if (double.IsFinite(value))
         {
@@ -78,5 +78,5 @@ internal static class JsonValues
         }
     }
 
-    private static string NonFinite(double value) => double.IsNaN(value) ? "NaN" : value > 0 ? "Infinity" : "-Infinity";
+    static string NonFinite(double value) => double.IsNaN(value) ? "NaN" : value > 0 ? "Infinity" : "-Infinity";
 }

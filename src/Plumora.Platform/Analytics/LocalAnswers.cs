@@ -5,16 +5,16 @@ public sealed class LocalAnswers : IAnswersService
 {
     public const string Service = "answers";
 
-    private readonly AnalyticsJournal _journal;
+    readonly AnalyticsJournal journal;
 
-    public LocalAnswers(AnalyticsJournal journal) => _journal = journal ?? throw new ArgumentNullException(nameof(journal));
+    public LocalAnswers(AnalyticsJournal journal) => this.journal = journal ?? throw new ArgumentNullException(nameof(journal));
 
-    public void CustomEvent(string name) => _journal.Append(Service, "custom", w => w.WriteString("name", name));
+    public void CustomEvent(string name) => journal.Append(Service, "custom", w => w.WriteString("name", name));
 
-    public void LevelStart(string levelName) => _journal.Append(Service, "level-start", w => w.WriteString("level", levelName));
+    public void LevelStart(string levelName) => journal.Append(Service, "level-start", w => w.WriteString("level", levelName));
 
     public void LevelEnd(string levelName, double? score = null, bool? success = null) =>
-        _journal.Append(Service, "level-end", w =>
+        journal.Append(Service, "level-end", w =>
         {
             w.WriteString("level", levelName);
             JsonValues.WriteDouble(w, "score", score);

@@ -5,24 +5,24 @@ public sealed class LocalAppEvents : IAppEventsService
 {
     public const string Service = "app-events";
 
-    private readonly AnalyticsJournal _journal;
-    private volatile bool _initialized;
+    readonly AnalyticsJournal journal;
+    volatile bool initialized;
 
-    public LocalAppEvents(AnalyticsJournal journal) => _journal = journal ?? throw new ArgumentNullException(nameof(journal));
+    public LocalAppEvents(AnalyticsJournal journal) => this.journal = journal ?? throw new ArgumentNullException(nameof(journal));
 
-    public bool IsInitialized => _initialized;
+    public bool IsInitialized => initialized;
 
     public void Initialize(Action? onInitialized = null)
     {
-        _journal.Append(Service, "initialize");
-        _initialized = true;
+        journal.Append(Service, "initialize");
+        initialized = true;
         onInitialized?.Invoke();
     }
 
-    public void ActivateApp() => _journal.Append(Service, "activate");
+    public void ActivateApp() => journal.Append(Service, "activate");
 
     public void LogAppEvent(string name, float? valueToSum = null, IReadOnlyDictionary<string, object>? parameters = null) =>
-        _journal.Append(Service, "event", w =>
+        journal.Append(Service, "event", w =>
         {
             w.WriteString("name", name);
             JsonValues.WriteFloat(w, "valueToSum", valueToSum);

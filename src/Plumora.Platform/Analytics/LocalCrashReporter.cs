@@ -5,12 +5,12 @@ public sealed class LocalCrashReporter : ICrashReporter
 {
     public const string Service = "crash-reporter";
 
-    private readonly AnalyticsJournal _journal;
+    readonly AnalyticsJournal journal;
 
-    public LocalCrashReporter(AnalyticsJournal journal) => _journal = journal ?? throw new ArgumentNullException(nameof(journal));
+    public LocalCrashReporter(AnalyticsJournal journal) => this.journal = journal ?? throw new ArgumentNullException(nameof(journal));
 
     public void CustomException(string name, string reason, string text) =>
-        _journal.Append(Service, "exception", w =>
+        journal.Append(Service, "exception", w =>
         {
             w.WriteString("name", name);
             w.WriteString("reason", reason);

@@ -5,18 +5,18 @@ public sealed class LocalGameAnalytics : IGameAnalyticsService
 {
     public const string Service = "game-analytics";
 
-    private readonly AnalyticsJournal _journal;
+    readonly AnalyticsJournal journal;
 
-    public LocalGameAnalytics(AnalyticsJournal journal) => _journal = journal ?? throw new ArgumentNullException(nameof(journal));
+    public LocalGameAnalytics(AnalyticsJournal journal) => this.journal = journal ?? throw new ArgumentNullException(nameof(journal));
 
-    public void Initialize() => _journal.Append(Service, "initialize");
+    public void Initialize() => journal.Append(Service, "initialize");
 
     public void DesignEvent(string name) => Design(name, null);
 
     public void DesignEvent(string name, float value) => Design(name, value);
 
     public void ProgressionEvent(ProgressionStatus status, string progression1, string? progression2 = null) =>
-        _journal.Append(Service, "progression", w =>
+        journal.Append(Service, "progression", w =>
         {
             w.WriteString("status", status.ToString());
             w.WriteStartArray("progression");
@@ -30,7 +30,7 @@ public sealed class LocalGameAnalytics : IGameAnalyticsService
         });
 
     public void ResourceEvent(ResourceFlow flow, string currency, float amount, string itemType, string itemId) =>
-        _journal.Append(Service, "resource", w =>
+        journal.Append(Service, "resource", w =>
         {
             w.WriteString("flow", flow.ToString());
             w.WriteString("currency", currency);
@@ -39,8 +39,8 @@ public sealed class LocalGameAnalytics : IGameAnalyticsService
             w.WriteString("itemId", itemId);
         });
 
-    private void Design(string name, float? value) =>
-        _journal.Append(Service, "design", w =>
+    void Design(string name, float? value) =>
+        journal.Append(Service, "design", w =>
         {
             w.WriteString("name", name);
             JsonValues.WriteFloat(w, "value", value);

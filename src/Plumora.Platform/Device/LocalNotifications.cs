@@ -9,18 +9,18 @@ namespace Plumora.Platform.Device;
 public sealed class LocalNotifications : ILocalNotifications, IDisposable
 {
     /// <summary>Timers are armed at most this far ahead and re-armed on waking, so far-off reminders stay in range.</summary>
-    private static readonly TimeSpan MaxTimerDue = TimeSpan.FromDays(20);
+    static readonly TimeSpan MaxTimerDue = TimeSpan.FromDays(20);
 
-    private readonly object _gate = new();
-    private readonly Dictionary<int, Entry> _pending = new();
-    private readonly TimeProvider _time;
-    private readonly ILog _log;
-    private bool _disposed;
+    readonly object gate = new();
+    readonly Dictionary<int, Entry> pending = new();
+    readonly TimeProvider time;
+    readonly ILog log;
+    bool disposed;
 
     public LocalNotifications(TimeProvider time, ILog log)
     {
-        _time = time ?? throw new ArgumentNullException(nameof(time));
-        _log = log ?? throw new ArgumentNullException(nameof(log));
+        this.time = time ?? throw new ArgumentNullException(nameof(time));
+        this.log = log ?? throw new ArgumentNullException(nameof(log));
     }
 
     public event Action<LocalNotification>? Fired;
@@ -29,9 +29,9 @@ public sealed class LocalNotifications : ILocalNotifications, IDisposable
     {
         get
         {
-            lock (_gate)
+            lock (gate)
             {
-                return _pending.Values.Select(e => e.Notification).OrderBy(n => n.FireAt).ThenBy(n => n.Id).ToArray();
+                return pending.Values.Select(e => e.Notification).OrderBy(n => n.FireAt).ThenBy(n => n.Id).ToArray();
             }
         }
     }
@@ -41,86 +41,86 @@ public sealed class LocalNotifications : ILocalNotifications, IDisposable
         ArgumentNullException.ThrowIfNull(notification);
         ArgumentNullException.ThrowIfNull(notification.Title);
         ArgumentNullException.ThrowIfNull(notification.Text);
-        lock (_gate)
+        lock (gate)
         {
-            ObjectDisposedException.ThrowIf(_disposed, this);
+            ObjectDisposedException.ThrowIf(disposed, this);
             bool replaced = Remove(notification.Id);
             var entry = new Entry(notification);
             // In the table before the timer exists: a timer due now may call back on this very thread.
-            _pending[notification.Id] = entry;
-            _log.Info($"notifications: {(replaced ? "rescheduled" : "scheduled")} #{notification.Id} \"{notification.Title}\" for {notification.FireAt:u}");
-            entry.Timer = _time.CreateTimer(OnTimer, entry, DueIn(notification), Timeout.InfiniteTimeSpan);
+            pending[notification.Id] = entry;
+            log.Info($"notifications: {(replaced ? "rescheduled" : "scheduled")} #{notification.Id} \"{notification.Title}\" for {notification.FireAt:u}");
+            entry.Timer = time.CreateTimer(OnTimer, entry, DueIn(notification), Timeout.InfiniteTimeSpan);
             if (entry.Done) entry.Timer.Dispose();
         }
     }
 
     public bool Cancel(int id)
     {
-        lock (_gate)
+        lock (gate)
         {
             bool removed = Remove(id);
-            _log.Info(removed ? $"notifications: cancelled #{id}" : $"notifications: cancel #{id}: nothing pending");
+            log.Info(removed ? $"notifications: cancelled #{id}" : $"notifications: cancel #{id}: nothing pending");
             return removed;
         }
     }
 
     public void CancelAll()
     {
-        lock (_gate)
+        lock (gate)
         {
-            int count = _pending.Count;
-            foreach (var entry in _pending.Values) entry.Close();
-            _pending.Clear();
-            _log.Info($"notifications: cancelled all ({count})");
+            int count = pending.Count;
+            foreach (var entry in pending.Values) entry.Close();
+            pending.Clear();
+            log.Info($"notifications: cancelled all ({count})");
         }
     }
 
     public void Dispose()
     {
-        lock (_gate)
+        lock (gate)
         {
-            if (_disposed) return;
-            _disposed = true;
-            foreach (var entry in _pending.Values) entry.Close();
-            _pending.Clear();
+            if (disposed) return;
+            disposed = true;
+            foreach (var entry in pending.Values) entry.Close();
+            pending.Clear();
         }
     }
 
-    private void OnTimer(object? state)
+    void OnTimer(object? state)
     {
         var entry = (Entry)state!;
         var notification = entry.Notification;
-        lock (_gate)
+        lock (gate)
         {
-            if (!_pending.TryGetValue(notification.Id, out var current) || current != entry) return;
+            if (!pending.TryGetValue(notification.Id, out var current) || current != entry) return;
             var left = DueIn(notification);
             if (left > TimeSpan.Zero)
             {
                 entry.Timer?.Change(left, Timeout.InfiniteTimeSpan);
                 return;
             }
-            _pending.Remove(notification.Id);
+            pending.Remove(notification.Id);
             entry.Close();
-            _log.Info($"notifications: fired #{notification.Id} \"{notification.Title}\"");
+            log.Info($"notifications: fired #{notification.Id} \"{notification.Title}\"");
         }
         Fired?.Invoke(notification);
     }
 
-    private bool Remove(int id)
+    bool Remove(int id)
     {
-        if (!_pending.Remove(id, out var old)) return false;
+        if (!pending.Remove(id, out var old)) return false;
         old.Close();
         return true;
     }
 
-    private TimeSpan DueIn(LocalNotification notification)
+    TimeSpan DueIn(LocalNotification notification)
     {
-        var left = notification.FireAt - _time.GetUtcNow();
+        var left = notification.FireAt - time.GetUtcNow();
         if (left <= TimeSpan.Zero) return TimeSpan.Zero;
         return left < MaxTimerDue ? left : MaxTimerDue;
     }
 
-    private sealed class Entry(LocalNotification notification)
+    sealed class Entry(LocalNotification notification)
     {
         public LocalNotification Notification { get; } = notification;
         public ITimer? Timer { get; set; }

@@ -8,22 +8,22 @@ public sealed class LocalVibration : IVibration
     /// <summary>About what a phone's light haptic tap lasts.</summary>
     public const int TapMilliseconds = 15;
 
-    private readonly ILog _log;
+    readonly ILog log;
 
-    public LocalVibration(ILog log) => _log = log ?? throw new ArgumentNullException(nameof(log));
+    public LocalVibration(ILog log) => this.log = log ?? throw new ArgumentNullException(nameof(log));
 
     public event Action<VibrationPulse>? Vibrated;
 
     public void Vibrate(int milliseconds)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(milliseconds);
-        _log.Info($"vibration: {milliseconds} ms");
+        log.Info($"vibration: {milliseconds} ms");
         Vibrated?.Invoke(new VibrationPulse(milliseconds, IsTap: false));
     }
 
     public void Tap()
     {
-        _log.Info("vibration: tap");
+        log.Info("vibration: tap");
         Vibrated?.Invoke(new VibrationPulse(TapMilliseconds, IsTap: true));
     }
 }

@@ -11,14 +11,14 @@ namespace Plumora.Platform.Device;
 /// </summary>
 public sealed class OsBrowser : IBrowser
 {
-    private readonly ILog _log;
-    private readonly Action<ProcessStartInfo> _launch;
+    readonly ILog log;
+    readonly Action<ProcessStartInfo> launch;
 
     /// <param name="launch">Starts the handler; tests pass one that only records.</param>
     public OsBrowser(ILog log, Action<ProcessStartInfo>? launch = null)
     {
-        _log = log ?? throw new ArgumentNullException(nameof(log));
-        _launch = launch ?? StartDetached;
+        this.log = log ?? throw new ArgumentNullException(nameof(log));
+        this.launch = launch ?? StartDetached;
     }
 
     public bool Open(Uri address)
@@ -26,18 +26,18 @@ public sealed class OsBrowser : IBrowser
         ArgumentNullException.ThrowIfNull(address);
         if (!WebAddress.IsHttp(address))
         {
-            _log.Warning($"browser: refused '{address.OriginalString}': only http and https addresses are opened");
+            log.Warning($"browser: refused '{address.OriginalString}': only http and https addresses are opened");
             return false;
         }
         try
         {
-            _launch(StartInfoFor(address.AbsoluteUri));
-            _log.Info($"browser: opened {address.AbsoluteUri}");
+            launch(StartInfoFor(address.AbsoluteUri));
+            log.Info($"browser: opened {address.AbsoluteUri}");
             return true;
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException or PlatformNotSupportedException)
         {
-            _log.Error($"browser: the system would not open {address.AbsoluteUri}", e);
+            log.Error($"browser: the system would not open {address.AbsoluteUri}", e);
             return false;
         }
     }
@@ -51,5 +51,5 @@ public sealed class OsBrowser : IBrowser
         return start;
     }
 
-    private static void StartDetached(ProcessStartInfo start) => Process.Start(start)?.Dispose();
+    static void StartDetached(ProcessStartInfo start) => Process.Start(start)?.Dispose();
 }

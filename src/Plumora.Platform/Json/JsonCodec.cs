@@ -14,12 +14,12 @@ namespace Plumora.Platform.Json;
 public sealed class JsonCodec : IJson
 {
     // Shared so the per-type metadata is built once per process, not once per codec.
-    private static readonly JsonSerializerOptions Options = CreateOptions();
+    static readonly JsonSerializerOptions Options = CreateOptions();
 
-    private readonly ILog? _log;
+    readonly ILog? log;
 
     /// <param name="log">When given, receives one warning per unreadable text, with the type and the reason.</param>
-    public JsonCodec(ILog? log = null) => _log = log;
+    public JsonCodec(ILog? log = null) => this.log = log;
 
     public string Serialize<T>(T value) => JsonSerializer.Serialize(value, Options);
 
@@ -28,7 +28,7 @@ public sealed class JsonCodec : IJson
         value = default;
         if (string.IsNullOrWhiteSpace(text))
         {
-            _log?.Warning("JSON for " + typeof(T).Name + " is empty");
+            log?.Warning("JSON for " + typeof(T).Name + " is empty");
             return false;
         }
 
@@ -38,14 +38,14 @@ public sealed class JsonCodec : IJson
         }
         catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException)
         {
-            _log?.Warning("JSON for " + typeof(T).Name + " cannot be read (" + e.Message + "): " + Excerpt(text));
+            log?.Warning("JSON for " + typeof(T).Name + " cannot be read (" + e.Message + "): " + Excerpt(text));
             value = default;
             return false;
         }
 
         if (value is null)
         {
-            _log?.Warning("JSON for " + typeof(T).Name + " is null");
+            log?.Warning("JSON for " + typeof(T).Name + " is null");
             return false;
         }
 
@@ -54,7 +54,7 @@ public sealed class JsonCodec : IJson
 
     public T? Deserialize<T>(string? text) => TryDeserialize<T>(text, out var value) ? value : default;
 
-    private static JsonSerializerOptions CreateOptions()
+    static JsonSerializerOptions CreateOptions()
     {
         var resolver = new DefaultJsonTypeInfoResolver();
         resolver.Modifiers.Add(PublicFieldsModifier.Apply);
@@ -72,5 +72,5 @@ public sealed class JsonCodec : IJson
         return options;
     }
 
-    private static string Excerpt(string text) => text.Length <= 200 ? text : text[..200] + "...";
+    static string Excerpt(string text) => text.Length <= 200 ? text : text[..200] + "...";
 }

@@ -27,7 +27,7 @@ internal static class PublicFieldsModifier
         }
     }
 
-    private static IEnumerable<FieldInfo> FieldsInOrder(Type type)
+    static IEnumerable<FieldInfo> FieldsInOrder(Type type)
     {
         var chain = new Stack<Type>();
         for (var t = type; t is not null && t != typeof(object) && t != typeof(ValueType); t = t.BaseType)

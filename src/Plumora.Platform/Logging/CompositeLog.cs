@@ -3,17 +3,17 @@ namespace Plumora.Platform.Logging;
 /// <summary>Sends every line to each of several logs, e.g. the file log and an in-game console.</summary>
 public sealed class CompositeLog : ILog
 {
-    private readonly ILog[] _logs;
+    readonly ILog[] logs;
 
     public CompositeLog(params ILog[] logs)
     {
         ArgumentNullException.ThrowIfNull(logs);
-        _logs = (ILog[])logs.Clone();
+        this.logs = (ILog[])logs.Clone();
     }
 
     public void Info(string message)
     {
-        foreach (var log in _logs)
+        foreach (var log in logs)
         {
             log.Info(message);
         }
@@ -21,7 +21,7 @@ public sealed class CompositeLog : ILog
 
     public void Warning(string message)
     {
-        foreach (var log in _logs)
+        foreach (var log in logs)
         {
             log.Warning(message);
         }
@@ -29,7 +29,7 @@ public sealed class CompositeLog : ILog
 
     public void Error(string message, Exception? exception = null)
     {
-        foreach (var log in _logs)
+        foreach (var log in logs)
         {
             log.Error(message, exception);
         }

@@ -14,12 +14,12 @@ public sealed class ConsoleFileLog : ILog, IDisposable
     public const long DefaultMaxFileBytes = 1024 * 1024;
     public const int DefaultKeepOldFiles = 3;
 
-    private readonly object _gate = new();
-    private readonly RollingFile _file;
-    private readonly TextWriter? _console;
-    private readonly TimeProvider _clock;
-    private bool _fileFailing;
-    private bool _disposed;
+    readonly object gate = new();
+    readonly RollingFile file;
+    readonly TextWriter? console;
+    readonly TimeProvider clock;
+    bool fileFailing;
+    bool disposed;
 
     /// <summary>Logs to logs/plumora.log in the data folder and to the process console.</summary>
     public ConsoleFileLog(DataFolder folder, TimeProvider clock)
@@ -39,12 +39,12 @@ public sealed class ConsoleFileLog : ILog, IDisposable
     {
         ArgumentNullException.ThrowIfNull(filePath);
         ArgumentNullException.ThrowIfNull(clock);
-        _file = new RollingFile(filePath, maxFileBytes, keepOldFiles);
-        _clock = clock;
-        _console = console;
+        file = new RollingFile(filePath, maxFileBytes, keepOldFiles);
+        this.clock = clock;
+        this.console = console;
     }
 
-    public string FilePath => _file.Path;
+    public string FilePath => file.Path;
 
     public void Info(string message) => Write(LogLevel.Info, message, null);
 
@@ -54,51 +54,51 @@ public sealed class ConsoleFileLog : ILog, IDisposable
 
     public void Dispose()
     {
-        lock (_gate)
+        lock (gate)
         {
-            _disposed = true;
-            _file.Dispose();
+            disposed = true;
+            file.Dispose();
         }
     }
 
-    private void Write(LogLevel level, string message, Exception? exception)
+    void Write(LogLevel level, string message, Exception? exception)
     {
-        var line = LogFormat.Line(_clock.LocalNow(), level, message ?? string.Empty, exception);
-        lock (_gate)
+        var line = LogFormat.Line(clock.LocalNow(), level, message ?? string.Empty, exception);
+        lock (gate)
         {
             TryConsole(line);
-            if (_disposed)
+            if (disposed)
             {
                 return;
             }
 
             try
             {
-                _file.Append(line + Environment.NewLine);
-                _fileFailing = false;
+                file.Append(line + Environment.NewLine);
+                fileFailing = false;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                _file.Dispose();
-                if (!_fileFailing)
+                file.Dispose();
+                if (!fileFailing)
                 {
-                    _fileFailing = true;
-                    TryConsole(LogFormat.Line(_clock.LocalNow(), LogLevel.Error, "Cannot write the log file " + _file.Path, e));
+                    fileFailing = true;
+                    TryConsole(LogFormat.Line(clock.LocalNow(), LogLevel.Error, "Cannot write the log file " + file.Path, e));
                 }
             }
         }
     }
 
-    private void TryConsole(string line)
+    void TryConsole(string line)
     {
-        if (_console is null)
+        if (console is null)
         {
             return;
         }
 
         try
         {
-            _console.WriteLine(line);
+            console.WriteLine(line);
         }
         catch (Exception e) when (e is IOException or ObjectDisposedException)
         {

@@ -3,17 +3,17 @@ namespace Plumora.Platform.Logging;
 /// <summary>Keeps every line in memory, for tests and for showing recent lines in a debug view.</summary>
 public sealed class MemoryLog : ILog
 {
-    private readonly object _gate = new();
-    private readonly List<LogEntry> _entries = new();
+    readonly object gate = new();
+    readonly List<LogEntry> entries = new();
 
     /// <summary>A snapshot of the lines so far, oldest first.</summary>
     public IReadOnlyList<LogEntry> Entries
     {
         get
         {
-            lock (_gate)
+            lock (gate)
             {
-                return _entries.ToArray();
+                return entries.ToArray();
             }
         }
     }
@@ -26,17 +26,17 @@ public sealed class MemoryLog : ILog
 
     public void Clear()
     {
-        lock (_gate)
+        lock (gate)
         {
-            _entries.Clear();
+            entries.Clear();
         }
     }
 
-    private void Add(LogEntry entry)
+    void Add(LogEntry entry)
     {
-        lock (_gate)
+        lock (gate)
         {
-            _entries.Add(entry);
+            entries.Add(entry);
         }
     }
 }

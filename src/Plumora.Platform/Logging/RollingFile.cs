@@ -8,31 +8,31 @@ namespace Plumora.Platform.Logging;
 /// </summary>
 internal sealed class RollingFile : IDisposable
 {
-    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
+    static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
-    private readonly string _path;
-    private readonly long _maxBytes;
-    private readonly int _keepOldFiles;
-    private FileStream? _stream;
-    private long _length;
+    readonly string path;
+    readonly long maxBytes;
+    readonly int keepOldFiles;
+    FileStream? stream;
+    long length;
 
     public RollingFile(string path, long maxBytes, int keepOldFiles)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(maxBytes, 1);
         ArgumentOutOfRangeException.ThrowIfNegative(keepOldFiles);
-        _path = System.IO.Path.GetFullPath(path);
-        _maxBytes = maxBytes;
-        _keepOldFiles = keepOldFiles;
+        this.path = System.IO.Path.GetFullPath(path);
+        this.maxBytes = maxBytes;
+        this.keepOldFiles = keepOldFiles;
     }
 
-    public string Path => _path;
+    public string Path => path;
 
     /// <summary>Appends the text and pushes it to the OS. Throws on I/O failure.</summary>
     public void Append(string text)
     {
         var bytes = Utf8.GetBytes(text);
-        var stream = _stream ?? Open();
-        if (_length > 0 && _length + bytes.Length > _maxBytes)
+        var stream = this.stream ?? Open();
+        if (length > 0 && length + bytes.Length > maxBytes)
         {
             Roll();
             stream = Open();
@@ -40,42 +40,42 @@ internal sealed class RollingFile : IDisposable
 
         stream.Write(bytes);
         stream.Flush();
-        _length += bytes.Length;
+        length += bytes.Length;
     }
 
     public void Dispose() => Close();
 
-    private FileStream Open()
+    FileStream Open()
     {
-        var folder = System.IO.Path.GetDirectoryName(_path);
+        var folder = System.IO.Path.GetDirectoryName(path);
         if (!string.IsNullOrEmpty(folder))
         {
             Directory.CreateDirectory(folder);
         }
 
         // Readers (a tail, a test) may look at the file while the game runs.
-        _stream = new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
-        _length = _stream.Length;
-        return _stream;
+        stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+        length = stream.Length;
+        return stream;
     }
 
-    private void Close()
+    void Close()
     {
-        _stream?.Dispose();
-        _stream = null;
+        stream?.Dispose();
+        stream = null;
     }
 
-    private void Roll()
+    void Roll()
     {
         Close();
-        if (_keepOldFiles == 0)
+        if (keepOldFiles == 0)
         {
-            File.Delete(_path);
+            File.Delete(path);
             return;
         }
 
-        File.Delete(OldName(_keepOldFiles));
-        for (var i = _keepOldFiles - 1; i >= 1; i--)
+        File.Delete(OldName(keepOldFiles));
+        for (var i = keepOldFiles - 1; i >= 1; i--)
         {
             if (File.Exists(OldName(i)))
             {
@@ -83,8 +83,8 @@ internal sealed class RollingFile : IDisposable
             }
         }
 
-        File.Move(_path, OldName(1), overwrite: true);
+        File.Move(path, OldName(1), overwrite: true);
     }
 
-    private string OldName(int index) => _path + "." + index;
+    string OldName(int index) => path + "." + index;
 }

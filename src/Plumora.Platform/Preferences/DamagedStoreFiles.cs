@@ -10,7 +10,7 @@ namespace Plumora.Platform.Preferences;
 /// </summary>
 internal static class DamagedStoreFiles
 {
-    private static readonly string[] Companions = ["-wal", "-shm"];
+    static readonly string[] Companions = ["-wal", "-shm"];
 
     /// <returns>The new path of the main file.</returns>
     public static string MoveAside(IFileStore files, string path, DateTime now)
@@ -38,6 +38,6 @@ internal static class DamagedStoreFiles
         return aside;
     }
 
-    private static bool Taken(IFileStore files, string aside) =>
+    static bool Taken(IFileStore files, string aside) =>
         files.FileExists(aside) || Companions.Any(suffix => files.FileExists(aside + suffix));
 }

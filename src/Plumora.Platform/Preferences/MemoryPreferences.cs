@@ -5,18 +5,18 @@ namespace Plumora.Platform.Preferences;
 /// <summary>A store that lives only in memory, for quick unit tests. Same reading rules as the SQLite store.</summary>
 public sealed class MemoryPreferences : IPreferences
 {
-    private readonly object _gate = new();
-    private readonly PreferenceMirror _mirror;
+    readonly object gate = new();
+    readonly PreferenceMirror mirror;
 
-    public MemoryPreferences(ILog? log = null) => _mirror = new PreferenceMirror(log ?? new MemoryLog());
+    public MemoryPreferences(ILog? log = null) => mirror = new PreferenceMirror(log ?? new MemoryLog());
 
     public IReadOnlyCollection<string> Keys
     {
         get
         {
-            lock (_gate)
+            lock (gate)
             {
-                return _mirror.Keys;
+                return mirror.Keys;
             }
         }
     }
@@ -24,27 +24,27 @@ public sealed class MemoryPreferences : IPreferences
     public int GetInt(string key, int defaultValue = 0)
     {
         ArgumentNullException.ThrowIfNull(key);
-        lock (_gate)
+        lock (gate)
         {
-            return _mirror.GetInt(key, defaultValue);
+            return mirror.GetInt(key, defaultValue);
         }
     }
 
     public float GetFloat(string key, float defaultValue = 0f)
     {
         ArgumentNullException.ThrowIfNull(key);
-        lock (_gate)
+        lock (gate)
         {
-            return _mirror.GetFloat(key, defaultValue);
+            return mirror.GetFloat(key, defaultValue);
         }
     }
 
     public string GetString(string key, string defaultValue = "")
     {
         ArgumentNullException.ThrowIfNull(key);
-        lock (_gate)
+        lock (gate)
         {
-            return _mirror.GetString(key, defaultValue);
+            return mirror.GetString(key, defaultValue);
         }
     }
 
@@ -61,44 +61,44 @@ public sealed class MemoryPreferences : IPreferences
     public bool HasKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
-        lock (_gate)
+        lock (gate)
         {
-            return _mirror.Contains(key);
+            return mirror.Contains(key);
         }
     }
 
     public PreferenceKind KindOf(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
-        lock (_gate)
+        lock (gate)
         {
-            return _mirror.KindOf(key);
+            return mirror.KindOf(key);
         }
     }
 
     public void DeleteKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
-        lock (_gate)
+        lock (gate)
         {
-            _mirror.Remove(key);
+            mirror.Remove(key);
         }
     }
 
     public void DeleteAll()
     {
-        lock (_gate)
+        lock (gate)
         {
-            _mirror.Clear();
+            mirror.Clear();
         }
     }
 
-    private void Set(string key, PreferenceValue value)
+    void Set(string key, PreferenceValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
-        lock (_gate)
+        lock (gate)
         {
-            _mirror.Set(key, value);
+            mirror.Set(key, value);
         }
     }
 }

@@ -9,19 +9,19 @@ namespace Plumora.Platform.Preferences;
 /// </summary>
 internal sealed class PreferenceMirror
 {
-    private readonly Dictionary<string, PreferenceValue> _entries = new(StringComparer.Ordinal);
-    private readonly HashSet<(string Key, PreferenceKind Wanted)> _reported = new();
-    private readonly ILog _log;
+    readonly Dictionary<string, PreferenceValue> entries = new(StringComparer.Ordinal);
+    readonly HashSet<(string Key, PreferenceKind Wanted)> reported = new();
+    readonly ILog log;
 
-    public PreferenceMirror(ILog log) => _log = log;
+    public PreferenceMirror(ILog log) => this.log = log;
 
-    public int Count => _entries.Count;
+    public int Count => entries.Count;
 
-    public IReadOnlyCollection<string> Keys => _entries.Keys.ToArray();
+    public IReadOnlyCollection<string> Keys => entries.Keys.ToArray();
 
     public int GetInt(string key, int defaultValue)
     {
-        if (_entries.TryGetValue(key, out var entry))
+        if (entries.TryGetValue(key, out var entry))
         {
             if (entry.Kind == PreferenceKind.Int)
             {
@@ -36,7 +36,7 @@ internal sealed class PreferenceMirror
 
     public float GetFloat(string key, float defaultValue)
     {
-        if (_entries.TryGetValue(key, out var entry))
+        if (entries.TryGetValue(key, out var entry))
         {
             if (entry.Kind == PreferenceKind.Float)
             {
@@ -51,7 +51,7 @@ internal sealed class PreferenceMirror
 
     public string GetString(string key, string defaultValue)
     {
-        if (_entries.TryGetValue(key, out var entry))
+        if (entries.TryGetValue(key, out var entry))
         {
             if (entry.Kind == PreferenceKind.String)
             {
@@ -65,45 +65,45 @@ internal sealed class PreferenceMirror
     }
 
     public PreferenceKind KindOf(string key) =>
-        _entries.TryGetValue(key, out var entry) ? entry.Kind : PreferenceKind.None;
+        entries.TryGetValue(key, out var entry) ? entry.Kind : PreferenceKind.None;
 
-    public bool Contains(string key) => _entries.ContainsKey(key);
+    public bool Contains(string key) => entries.ContainsKey(key);
 
     public void Set(string key, PreferenceValue value)
     {
-        _entries[key] = value;
+        entries[key] = value;
         ForgetReports(key);
     }
 
     public void Remove(string key)
     {
-        _entries.Remove(key);
+        entries.Remove(key);
         ForgetReports(key);
     }
 
     public void Clear()
     {
-        _entries.Clear();
-        _reported.Clear();
+        entries.Clear();
+        reported.Clear();
     }
 
-    private void ForgetReports(string key)
+    void ForgetReports(string key)
     {
-        if (_reported.Count == 0)
+        if (reported.Count == 0)
         {
             return;
         }
 
-        _reported.Remove((key, PreferenceKind.Int));
-        _reported.Remove((key, PreferenceKind.Float));
-        _reported.Remove((key, PreferenceKind.String));
+        reported.Remove((key, PreferenceKind.Int));
+        reported.Remove((key, PreferenceKind.Float));
+        reported.Remove((key, PreferenceKind.String));
     }
 
-    private void ReportWrongKind(string key, PreferenceValue entry, PreferenceKind wanted, object defaultValue)
+    void ReportWrongKind(string key, PreferenceValue entry, PreferenceKind wanted, object defaultValue)
     {
-        if (_reported.Add((key, wanted)))
+        if (reported.Add((key, wanted)))
         {
-            _log.Warning(
+            log.Warning(
                 $"Preference \"{key}\" holds a {entry.Kind} entry ({entry}) but was read as {wanted}; using the default {defaultValue}");
         }
     }

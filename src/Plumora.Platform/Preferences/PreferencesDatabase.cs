@@ -10,19 +10,19 @@ namespace Plumora.Platform.Preferences;
 /// </summary>
 internal sealed class PreferencesDatabase : IDisposable
 {
-    private const long SchemaVersion = 1;
-    private const int NoCheckpointOnClose = 1006; // SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE
+    const long SchemaVersion = 1;
+    const int NoCheckpointOnClose = 1006; // SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE
 
-    private readonly SqliteConnection _connection;
-    private SqliteCommand? _upsert;
-    private SqliteParameter? _upsertName;
-    private SqliteParameter? _upsertKind;
-    private SqliteParameter? _upsertValue;
-    private SqliteCommand? _delete;
-    private SqliteParameter? _deleteName;
-    private SqliteCommand? _deleteAll;
+    readonly SqliteConnection connection;
+    SqliteCommand? upsert;
+    SqliteParameter? upsertName;
+    SqliteParameter? upsertKind;
+    SqliteParameter? upsertValue;
+    SqliteCommand? delete;
+    SqliteParameter? deleteName;
+    SqliteCommand? deleteAll;
 
-    private PreferencesDatabase(SqliteConnection connection) => _connection = connection;
+    PreferencesDatabase(SqliteConnection connection) => this.connection = connection;
 
     /// <summary>
     /// Opens or creates the file. A file that is not a database, fails its integrity check or has
@@ -73,7 +73,7 @@ internal sealed class PreferencesDatabase : IDisposable
     public List<(string Name, PreferenceValue Value, bool Readable, string Raw)> ReadAll()
     {
         var rows = new List<(string, PreferenceValue, bool, string)>();
-        using var command = _connection.CreateCommand();
+        using var command = connection.CreateCommand();
         command.CommandText = "SELECT name, kind, value FROM preferences;";
         using var reader = command.ExecuteReader();
         while (reader.Read())
@@ -90,19 +90,19 @@ internal sealed class PreferencesDatabase : IDisposable
 
     public void Upsert(string name, PreferenceValue value)
     {
-        _upsertName!.Value = name;
-        _upsertKind!.Value = (long)value.Kind;
-        _upsertValue!.Value = Encode(value);
-        _upsert!.ExecuteNonQuery();
+        upsertName!.Value = name;
+        upsertKind!.Value = (long)value.Kind;
+        upsertValue!.Value = Encode(value);
+        upsert!.ExecuteNonQuery();
     }
 
     public void Delete(string name)
     {
-        _deleteName!.Value = name;
-        _delete!.ExecuteNonQuery();
+        deleteName!.Value = name;
+        delete!.ExecuteNonQuery();
     }
 
-    public void DeleteAll() => _deleteAll!.ExecuteNonQuery();
+    public void DeleteAll() => deleteAll!.ExecuteNonQuery();
 
     /// <summary>
     /// A snapshot of the committed state into a new file at <paramref name="path"/>, which must not
@@ -110,7 +110,7 @@ internal sealed class PreferencesDatabase : IDisposable
     /// </summary>
     public void CopyTo(string path)
     {
-        using var command = _connection.CreateCommand();
+        using var command = connection.CreateCommand();
         command.CommandText = "VACUUM INTO $path;";
         command.Parameters.AddWithValue("$path", path);
         command.ExecuteNonQuery();
@@ -198,7 +198,7 @@ internal sealed class PreferencesDatabase : IDisposable
     /// </summary>
     public void DisposeLeavingFilesAsTheyAre()
     {
-        if (_connection.Handle is { } handle)
+        if (connection.Handle is { } handle)
         {
             SQLitePCL.raw.sqlite3_db_config(handle, NoCheckpointOnClose, 1, out _);
         }
@@ -208,13 +208,13 @@ internal sealed class PreferencesDatabase : IDisposable
 
     public void Dispose()
     {
-        _upsert?.Dispose();
-        _delete?.Dispose();
-        _deleteAll?.Dispose();
-        _connection.Dispose();
+        upsert?.Dispose();
+        delete?.Dispose();
+        deleteAll?.Dispose();
+        connection.Dispose();
     }
 
-    private void Prepare()
+    void Prepare()
     {
         // journal_mode reads the header first, so a file that is no database fails right here.
         Execute("PRAGMA journal_mode=WAL;");
@@ -243,29 +243,29 @@ internal sealed class PreferencesDatabase : IDisposable
             throw new StoreDamagedException("unknown store layout version " + version);
         }
 
-        _upsert = _connection.CreateCommand();
-        _upsert.CommandText = """
+        upsert = connection.CreateCommand();
+        upsert.CommandText = """
             INSERT INTO preferences (name, kind, value) VALUES ($name, $kind, $value)
             ON CONFLICT (name) DO UPDATE SET kind = excluded.kind, value = excluded.value;
             """;
-        _upsertName = _upsert.Parameters.Add("$name", SqliteType.Text);
-        _upsertKind = _upsert.Parameters.Add("$kind", SqliteType.Integer);
+        upsertName = upsert.Parameters.Add("$name", SqliteType.Text);
+        upsertKind = upsert.Parameters.Add("$kind", SqliteType.Integer);
         // No declared type: each value binds as what it is (INTEGER, REAL or TEXT).
-        _upsertValue = _upsert.Parameters.Add(new SqliteParameter { ParameterName = "$value", Value = 0L });
-        _upsert.Prepare();
+        upsertValue = upsert.Parameters.Add(new SqliteParameter { ParameterName = "$value", Value = 0L });
+        upsert.Prepare();
 
-        _delete = _connection.CreateCommand();
-        _delete.CommandText = "DELETE FROM preferences WHERE name = $name;";
-        _deleteName = _delete.Parameters.Add("$name", SqliteType.Text);
-        _delete.Prepare();
+        delete = connection.CreateCommand();
+        delete.CommandText = "DELETE FROM preferences WHERE name = $name;";
+        deleteName = delete.Parameters.Add("$name", SqliteType.Text);
+        delete.Prepare();
 
-        _deleteAll = _connection.CreateCommand();
-        _deleteAll.CommandText = "DELETE FROM preferences;";
-        _deleteAll.Prepare();
+        deleteAll = connection.CreateCommand();
+        deleteAll.CommandText = "DELETE FROM preferences;";
+        deleteAll.Prepare();
     }
 
     // Floats go in as REAL (exact for every float). SQLite turns a NaN REAL into NULL, so NaN is kept as text.
-    private static object Encode(PreferenceValue value) => value.Kind switch
+    static object Encode(PreferenceValue value) => value.Kind switch
     {
         PreferenceKind.Int => (long)value.Int,
         PreferenceKind.Float => float.IsNaN(value.Float) ? "NaN" : (double)value.Float,
@@ -273,7 +273,7 @@ internal sealed class PreferencesDatabase : IDisposable
         _ => throw new ArgumentOutOfRangeException(nameof(value), value.Kind, "No such preference kind"),
     };
 
-    private static bool TryDecode(long kind, object? value, out PreferenceValue decoded)
+    static bool TryDecode(long kind, object? value, out PreferenceValue decoded)
     {
         decoded = default;
         switch ((PreferenceKind)kind, value)
@@ -298,7 +298,7 @@ internal sealed class PreferencesDatabase : IDisposable
         }
     }
 
-    private static string Describe(object? value) => value switch
+    static string Describe(object? value) => value switch
     {
         null => "null",
         byte[] bytes => bytes.Length + " bytes",
@@ -307,16 +307,16 @@ internal sealed class PreferencesDatabase : IDisposable
         _ => value.ToString() ?? "?",
     };
 
-    private void Execute(string sql)
+    void Execute(string sql)
     {
-        using var command = _connection.CreateCommand();
+        using var command = connection.CreateCommand();
         command.CommandText = sql;
         command.ExecuteNonQuery();
     }
 
-    private object? Scalar(string sql)
+    object? Scalar(string sql)
     {
-        using var command = _connection.CreateCommand();
+        using var command = connection.CreateCommand();
         command.CommandText = sql;
         return command.ExecuteScalar();
     }

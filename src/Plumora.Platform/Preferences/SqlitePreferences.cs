@@ -16,11 +16,11 @@ public sealed class SqlitePreferences : IPreferences, IPreferencesBackup, IDispo
 {
     public const string FileName = "prefs.db";
 
-    private readonly object _gate = new();
-    private readonly ILog _log;
-    private readonly PreferenceMirror _mirror;
-    private readonly IFileStore _files;
-    private PreferencesDatabase? _database;
+    readonly object gate = new();
+    readonly ILog log;
+    readonly PreferenceMirror mirror;
+    readonly IFileStore files;
+    PreferencesDatabase? database;
 
     /// <summary>The store in the data folder of <paramref name="files"/>; a damaged one is moved aside through it.</summary>
     public SqlitePreferences(IFileStore files, ILog log, TimeProvider clock)
@@ -39,13 +39,13 @@ public sealed class SqlitePreferences : IPreferences, IPreferencesBackup, IDispo
         ArgumentNullException.ThrowIfNull(log);
         ArgumentNullException.ThrowIfNull(clock);
         DatabasePath = Path.GetFullPath(databasePath);
-        _log = log;
-        _mirror = new PreferenceMirror(log);
+        this.log = log;
+        mirror = new PreferenceMirror(log);
 
-        _files = files ?? new LocalFileStore(Path.GetDirectoryName(DatabasePath) ?? throw new ArgumentException("No folder in " + databasePath, nameof(databasePath)));
-        _files.CreateFolder(Path.GetDirectoryName(DatabasePath)!);
+        this.files = files ?? new LocalFileStore(Path.GetDirectoryName(DatabasePath) ?? throw new ArgumentException("No folder in " + databasePath, nameof(databasePath)));
+        this.files.CreateFolder(Path.GetDirectoryName(DatabasePath)!);
 
-        _database = OpenOrReplaceDamaged(clock);
+        database = OpenOrReplaceDamaged(clock);
     }
 
     public string DatabasePath { get; }
@@ -57,10 +57,10 @@ public sealed class SqlitePreferences : IPreferences, IPreferencesBackup, IDispo
     {
         get
         {
-            lock (_gate)
+            lock (gate)
             {
                 ThrowIfDisposed();
-                return _mirror.Keys;
+                return mirror.Keys;
             }
         }
     }
@@ -68,30 +68,30 @@ public sealed class SqlitePreferences : IPreferences, IPreferencesBackup, IDispo
     public int GetInt(string key, int defaultValue = 0)
     {
         ArgumentNullException.ThrowIfNull(key);
-        lock (_gate)
+        lock (gate)
         {
             ThrowIfDisposed();
-            return _mirror.GetInt(key, defaultValue);
+            return mirror.GetInt(key, defaultValue);
         }
     }
 
     public float GetFloat(string key, float defaultValue = 0f)
     {
         ArgumentNullException.ThrowIfNull(key);
-        lock (_gate)
+        lock (gate)
         {
             ThrowIfDisposed();
-            return _mirror.GetFloat(key, defaultValue);
+            return mirror.GetFloat(key, defaultValue);
         }
     }
 
     public string GetString(string key, string defaultValue = "")
     {
         ArgumentNullException.ThrowIfNull(key);
-        lock (_gate)
+        lock (gate)
         {
             ThrowIfDisposed();
-            return _mirror.GetString(key, defaultValue);
+            return mirror.GetString(key, defaultValue);
         }
     }
 
@@ -108,27 +108,27 @@ public sealed class SqlitePreferences : IPreferences, IPreferencesBackup, IDispo
     public bool HasKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
-        lock (_gate)
+        lock (gate)
         {
             ThrowIfDisposed();
-            return _mirror.Contains(key);
+            return mirror.Contains(key);
         }
     }
 
     public PreferenceKind KindOf(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
-        lock (_gate)
+        lock (gate)
         {
             ThrowIfDisposed();
-            return _mirror.KindOf(key);
+            return mirror.KindOf(key);
         }
     }
 
     public void DeleteKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
-        lock (_gate)
+        lock (gate)
         {
             var database = ThrowIfDisposed();
             // Runs even when the mirror has no such key: an unreadable row is on disk but not in the mirror.
@@ -141,13 +141,13 @@ public sealed class SqlitePreferences : IPreferences, IPreferencesBackup, IDispo
                 LogFailedWrite(e, "delete \"" + key + "\"");
             }
 
-            _mirror.Remove(key);
+            mirror.Remove(key);
         }
     }
 
     public void DeleteAll()
     {
-        lock (_gate)
+        lock (gate)
         {
             var database = ThrowIfDisposed();
             try
@@ -159,7 +159,7 @@ public sealed class SqlitePreferences : IPreferences, IPreferencesBackup, IDispo
                 LogFailedWrite(e, "delete every entry");
             }
 
-            _mirror.Clear();
+            mirror.Clear();
         }
     }
 
@@ -177,7 +177,7 @@ public sealed class SqlitePreferences : IPreferences, IPreferencesBackup, IDispo
             throw new ArgumentException("A copy of the store cannot replace the store itself: " + path, nameof(path));
         }
 
-        lock (_gate)
+        lock (gate)
         {
             var database = ThrowIfDisposed();
             try
@@ -205,17 +205,17 @@ public sealed class SqlitePreferences : IPreferences, IPreferencesBackup, IDispo
 
     public void Dispose()
     {
-        lock (_gate)
+        lock (gate)
         {
-            _database?.Dispose();
-            _database = null;
+            database?.Dispose();
+            database = null;
         }
     }
 
-    private void Set(string key, PreferenceValue value)
+    void Set(string key, PreferenceValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
-        lock (_gate)
+        lock (gate)
         {
             var database = ThrowIfDisposed();
             try
@@ -227,18 +227,18 @@ public sealed class SqlitePreferences : IPreferences, IPreferencesBackup, IDispo
                 LogFailedWrite(e, "set \"" + key + "\" = " + value);
             }
 
-            _mirror.Set(key, value);
+            mirror.Set(key, value);
         }
     }
 
     // A failed write (disk full, file yanked away) is logged and the mirror still takes the value,
     // so the running game stays consistent; the log is the record that it was not kept.
-    private void LogFailedWrite(SqliteException e, string what) =>
-        _log.Error("Preferences store " + DatabasePath + " could not " + what + "; the value is kept for this session only", e);
+    void LogFailedWrite(SqliteException e, string what) =>
+        log.Error("Preferences store " + DatabasePath + " could not " + what + "; the value is kept for this session only", e);
 
     // Damage is handled; anything else (locked, read-only, no rights) leaves the game without a
     // store, which it must not hide.
-    private PreferencesDatabase OpenOrReplaceDamaged(TimeProvider clock)
+    PreferencesDatabase OpenOrReplaceDamaged(TimeProvider clock)
     {
         try
         {
@@ -250,7 +250,7 @@ public sealed class SqlitePreferences : IPreferences, IPreferencesBackup, IDispo
         }
     }
 
-    private PreferencesDatabase OpenReplacingDamaged(TimeProvider clock)
+    PreferencesDatabase OpenReplacingDamaged(TimeProvider clock)
     {
         try
         {
@@ -261,7 +261,7 @@ public sealed class SqlitePreferences : IPreferences, IPreferencesBackup, IDispo
             string aside;
             try
             {
-                aside = DamagedStoreFiles.MoveAside(_files, DatabasePath, clock.LocalNow());
+                aside = DamagedStoreFiles.MoveAside(files, DatabasePath, clock.LocalNow());
             }
             catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException)
             {
@@ -269,14 +269,14 @@ public sealed class SqlitePreferences : IPreferences, IPreferencesBackup, IDispo
             }
 
             DamagedFileMovedTo = aside;
-            _log.Error("The preferences store " + DatabasePath + " could not be opened (" + e.Message + "); it was moved to "
+            log.Error("The preferences store " + DatabasePath + " could not be opened (" + e.Message + "); it was moved to "
                 + aside + " and a fresh store was started", e);
             return OpenAndLoad();
         }
     }
 
     // Reading every row is part of opening: a damaged page can surface only here.
-    private PreferencesDatabase OpenAndLoad()
+    PreferencesDatabase OpenAndLoad()
     {
         var database = PreferencesDatabase.Open(DatabasePath);
         List<(string Name, PreferenceValue Value, bool Readable, string Raw)> rows;
@@ -294,17 +294,17 @@ public sealed class SqlitePreferences : IPreferences, IPreferencesBackup, IDispo
         {
             if (readable)
             {
-                _mirror.Set(name, value);
+                mirror.Set(name, value);
             }
             else
             {
-                _log.Warning("Preference \"" + name + "\" in " + DatabasePath + " cannot be read (" + raw + "); treating it as absent");
+                log.Warning("Preference \"" + name + "\" in " + DatabasePath + " cannot be read (" + raw + "); treating it as absent");
             }
         }
 
         return database;
     }
 
-    private PreferencesDatabase ThrowIfDisposed() =>
-        _database ?? throw new ObjectDisposedException(nameof(SqlitePreferences));
+    PreferencesDatabase ThrowIfDisposed() =>
+        database ?? throw new ObjectDisposedException(nameof(SqlitePreferences));
 }

@@ -9,8 +9,8 @@ namespace Plumora.Platform.Preferences;
 /// </summary>
 internal static class StoreFileHeader
 {
-    private const int HeaderLength = 100;
-    private static ReadOnlySpan<byte> Magic => "SQLite format 3\0"u8;
+    const int HeaderLength = 100;
+    static ReadOnlySpan<byte> Magic => "SQLite format 3\0"u8;
 
     /// <returns>Null when the file is missing, empty (SQLite starts a new database) or looks like a database; else why not.</returns>
     public static string? Problem(string path)

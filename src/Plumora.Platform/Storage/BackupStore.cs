@@ -20,26 +20,26 @@ public sealed class BackupStore : IBackups
     /// <summary>Marks a file moved aside by a restore: <c>prefs.db.before-restore-20261223-090100</c>.</summary>
     public const string BeforeRestoreMark = ".before-restore-";
 
-    private const string IncomingPrefix = ".incoming-";
+    const string IncomingPrefix = ".incoming-";
 
     // A half-taken backup older than this was left by a process that died mid-copy.
-    private static readonly TimeSpan StaleIncoming = TimeSpan.FromHours(1);
+    static readonly TimeSpan StaleIncoming = TimeSpan.FromHours(1);
 
     // Files SQLite keeps beside a store; one left next to a restored store would be read into it.
-    private static readonly string[] Companions = ["-wal", "-shm", "-journal"];
+    static readonly string[] Companions = ["-wal", "-shm", "-journal"];
 
-    private readonly IFileStore _files;
-    private readonly TimeProvider _clock;
-    private readonly ILog _log;
+    readonly IFileStore files;
+    readonly TimeProvider clock;
+    readonly ILog log;
 
     public BackupStore(IFileStore files, TimeProvider clock, ILog log)
     {
         ArgumentNullException.ThrowIfNull(files);
         ArgumentNullException.ThrowIfNull(clock);
         ArgumentNullException.ThrowIfNull(log);
-        _files = files;
-        _clock = clock;
-        _log = log;
+        this.files = files;
+        this.clock = clock;
+        this.log = log;
         Path = files.PathOf(FolderName);
     }
 
@@ -61,19 +61,19 @@ public sealed class BackupStore : IBackups
         string? incoming = null;
         try
         {
-            _files.CreateFolder(Path);
+            this.files.CreateFolder(Path);
             RemoveStaleIncoming();
             incoming = System.IO.Path.Combine(Path, IncomingPrefix + Guid.NewGuid().ToString("N")[..12]);
-            _files.CreateFolder(incoming);
+            this.files.CreateFolder(incoming);
             foreach (var file in files)
             {
                 var copy = System.IO.Path.Combine(incoming, file.Name);
                 file.CopyTo(copy);
-                _files.FlushToDisk(copy);
+                this.files.FlushToDisk(copy);
                 var problem = file.Problem(copy);
                 if (problem is not null)
                 {
-                    _log.Warning("No backup taken: the copy of " + file.Name + " would not load (" + problem + "); the older backups in "
+                    log.Warning("No backup taken: the copy of " + file.Name + " would not load (" + problem + "); the older backups in "
                         + Path + " are kept");
                     return null;
                 }
@@ -87,7 +87,7 @@ public sealed class BackupStore : IBackups
         catch (Exception e)
         {
             // Whatever went wrong, the game goes on: a backup is a safety net, never a reason to stop.
-            _log.Error("No backup taken in " + Path + " (" + e.Message + "); the older backups are kept", e);
+            log.Error("No backup taken in " + Path + " (" + e.Message + "); the older backups are kept", e);
             return null;
         }
         finally
@@ -103,7 +103,7 @@ public sealed class BackupStore : IBackups
     /// <exception cref="IOException">The backups folder cannot be read.</exception>
     public IReadOnlyList<BackupEntry> List()
     {
-        if (!_files.FolderExists(Path))
+        if (!files.FolderExists(Path))
         {
             return [];
         }
@@ -111,7 +111,7 @@ public sealed class BackupStore : IBackups
         var entries = new List<BackupEntry>();
         try
         {
-            foreach (var dir in _files.ListFolders(Path))
+            foreach (var dir in files.ListFolders(Path))
             {
                 var name = System.IO.Path.GetFileName(dir);
                 if (!BackupName.TryParse(name, out var time, out var sequence))
@@ -149,7 +149,7 @@ public sealed class BackupStore : IBackups
         var contents = new List<(string Name, byte[] Bytes)>();
         try
         {
-            if (!_files.FolderExists(backup.Path))
+            if (!files.FolderExists(backup.Path))
             {
                 return Failed(backup, "the backup " + backup.Name + " is no longer there");
             }
@@ -163,7 +163,7 @@ public sealed class BackupStore : IBackups
                     return Failed(backup, "its " + name + " would not load (" + why + ")");
                 }
 
-                contents.Add((name, _files.ReadAllBytes(path)));
+                contents.Add((name, files.ReadAllBytes(path)));
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -176,56 +176,56 @@ public sealed class BackupStore : IBackups
             return Failed(backup, "the backup " + backup.Name + " holds no files");
         }
 
-        var stamp = BackupName.Stamp(_clock.LocalNow());
+        var stamp = BackupName.Stamp(clock.LocalNow());
         var moved = new List<(string From, string To)>();
         var written = new List<string>();
         try
         {
             foreach (var (name, _) in contents)
             {
-                MoveAside(_files.PathOf(name), stamp, moved);
+                MoveAside(files.PathOf(name), stamp, moved);
             }
 
             foreach (var (name, bytes) in contents)
             {
-                var target = _files.PathOf(name);
-                _files.WriteAllBytes(target, bytes);
+                var target = files.PathOf(name);
+                files.WriteAllBytes(target, bytes);
                 written.Add(target);
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             var stillAside = PutBack(written, moved);
-            var error = "it could not be written to " + _files.Root + " (" + e.Message + "); "
+            var error = "it could not be written to " + files.Root + " (" + e.Message + "); "
                 + (stillAside.Count == 0 ? "the current files were put back" : "the current files are kept as " + string.Join(", ", stillAside));
-            _log.Error("Restoring the backup " + backup.Name + " failed: " + error, e);
+            log.Error("Restoring the backup " + backup.Name + " failed: " + error, e);
             return new BackupRestore { Backup = backup, Error = error, MovedAside = stillAside };
         }
 
         var names = contents.Select(c => c.Name).ToArray();
         var aside = moved.Select(m => m.To).ToArray();
-        _log.Info("Restored the backup " + backup.Name + " (" + string.Join(", ", names) + "); the files it replaced were moved to "
+        log.Info("Restored the backup " + backup.Name + " (" + string.Join(", ", names) + "); the files it replaced were moved to "
             + (aside.Length == 0 ? "nowhere (there were none)" : string.Join(", ", aside)));
         return new BackupRestore { Backup = backup, Files = names, MovedAside = aside };
     }
 
-    private BackupEntry MoveIntoPlace(string incoming)
+    BackupEntry MoveIntoPlace(string incoming)
     {
-        var now = _clock.LocalNow();
+        var now = clock.LocalNow();
         for (var sequence = 1; ; sequence++)
         {
             var name = BackupName.Of(now, sequence);
             var target = System.IO.Path.Combine(Path, name);
-            if (_files.FolderExists(target) || _files.FileExists(target))
+            if (files.FolderExists(target) || files.FileExists(target))
             {
                 continue;
             }
 
             try
             {
-                _files.MoveFolder(incoming, target);
+                files.MoveFolder(incoming, target);
             }
-            catch (IOException) when (_files.FolderExists(target) && sequence < 1000)
+            catch (IOException) when (files.FolderExists(target) && sequence < 1000)
             {
                 continue; // taken by another writer in the meantime
             }
@@ -236,7 +236,7 @@ public sealed class BackupStore : IBackups
     }
 
     // The one just taken always stays, even when a clock set back makes it look older than the rest.
-    private void Prune(BackupEntry taken)
+    void Prune(BackupEntry taken)
     {
         try
         {
@@ -244,29 +244,29 @@ public sealed class BackupStore : IBackups
             {
                 if (!TryDeleteFolder(entry.Path))
                 {
-                    _log.Warning("The old backup " + entry.Path + " could not be removed; it is kept");
+                    log.Warning("The old backup " + entry.Path + " could not be removed; it is kept");
                 }
             }
         }
         catch (IOException e)
         {
-            _log.Error("The backup " + taken.Name + " was taken, but the old backups in " + Path + " could not be listed to remove the oldest", e);
+            log.Error("The backup " + taken.Name + " was taken, but the old backups in " + Path + " could not be listed to remove the oldest", e);
         }
     }
 
-    private void RemoveStaleIncoming()
+    void RemoveStaleIncoming()
     {
-        foreach (var dir in _files.ListFolders(Path, IncomingPrefix + "*"))
+        foreach (var dir in files.ListFolders(Path, IncomingPrefix + "*"))
         {
             // File times are the file system's, so they are compared with the machine's real clock.
-            if (DateTime.UtcNow - _files.FolderWriteTimeUtc(dir) > StaleIncoming)
+            if (DateTime.UtcNow - files.FolderWriteTimeUtc(dir) > StaleIncoming)
             {
                 TryDeleteFolder(dir);
             }
         }
     }
 
-    private void MoveAside(string target, string stamp, List<(string From, string To)> moved)
+    void MoveAside(string target, string stamp, List<(string From, string To)> moved)
     {
         var aside = target + BeforeRestoreMark + stamp;
         for (var n = 2; Taken(aside); n++)
@@ -274,32 +274,32 @@ public sealed class BackupStore : IBackups
             aside = target + BeforeRestoreMark + stamp + "-" + n;
         }
 
-        if (_files.FileExists(target))
+        if (files.FileExists(target))
         {
-            _files.Move(target, aside);
+            files.Move(target, aside);
             moved.Add((target, aside));
         }
 
         foreach (var suffix in Companions)
         {
-            if (_files.FileExists(target + suffix))
+            if (files.FileExists(target + suffix))
             {
-                _files.Move(target + suffix, aside + suffix);
+                files.Move(target + suffix, aside + suffix);
                 moved.Add((target + suffix, aside + suffix));
             }
         }
     }
 
-    private bool Taken(string aside) => _files.FileExists(aside) || Companions.Any(suffix => _files.FileExists(aside + suffix));
+    bool Taken(string aside) => files.FileExists(aside) || Companions.Any(suffix => files.FileExists(aside + suffix));
 
     // Undoes a restore that failed midway; returns the moved-aside files that could not go back.
-    private List<string> PutBack(List<string> written, List<(string From, string To)> moved)
+    List<string> PutBack(List<string> written, List<(string From, string To)> moved)
     {
         foreach (var path in written)
         {
             try
             {
-                _files.Delete(path);
+                files.Delete(path);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -312,7 +312,7 @@ public sealed class BackupStore : IBackups
         {
             try
             {
-                _files.Move(moved[i].To, moved[i].From);
+                files.Move(moved[i].To, moved[i].From);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -323,14 +323,14 @@ public sealed class BackupStore : IBackups
         return stillAside;
     }
 
-    private string[] FileNames(string dir) =>
-        _files.ListFiles(dir).Select(f => System.IO.Path.GetFileName(f)).Order(StringComparer.Ordinal).ToArray();
+    string[] FileNames(string dir) =>
+        files.ListFiles(dir).Select(f => System.IO.Path.GetFileName(f)).Order(StringComparer.Ordinal).ToArray();
 
-    private bool TryDeleteFolder(string path)
+    bool TryDeleteFolder(string path)
     {
         try
         {
-            _files.DeleteFolder(path);
+            files.DeleteFolder(path);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -339,9 +339,9 @@ public sealed class BackupStore : IBackups
         }
     }
 
-    private BackupRestore Failed(BackupEntry backup, string error)
+    BackupRestore Failed(BackupEntry backup, string error)
     {
-        _log.Warning("The backup " + backup.Name + " was not restored: " + error);
+        log.Warning("The backup " + backup.Name + " was not restored: " + error);
         return new BackupRestore { Backup = backup, Error = error };
     }
 }

@@ -82,7 +82,7 @@ public sealed class DataFolder
     public override string ToString() => Path;
 
     // The last --data-dir wins, as with most command-line options; one without a value is ignored.
-    private static string? FromArguments(string[] args)
+    static string? FromArguments(string[] args)
     {
         string? found = null;
         for (var i = 0; i < args.Length; i++)
@@ -109,7 +109,7 @@ public sealed class DataFolder
         return found;
     }
 
-    private static string OsDataHome(Func<string, string?> environment)
+    static string OsDataHome(Func<string, string?> environment)
     {
         if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS())
         {

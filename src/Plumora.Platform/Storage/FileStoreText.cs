@@ -6,7 +6,7 @@ namespace Plumora.Platform.Storage;
 /// <summary>Text on an <see cref="IFileStore"/>: UTF-8 without a byte order mark, and the tolerant readers.</summary>
 public static class FileStoreText
 {
-    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
+    static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
     /// <summary>Replaces the whole file at once (see <see cref="IFileStore.WriteAllBytes"/>).</summary>
     public static void WriteAllText(this IFileStore files, string path, string text)
@@ -40,7 +40,7 @@ public static class FileStoreText
     public static string[]? ReadAllLinesOrNull(this IFileStore files, string path, ILog? log = null) =>
         ReadOrNull(files, path, log, files.ReadAllLines);
 
-    private static T? ReadOrNull<T>(IFileStore files, string path, ILog? log, Func<string, T> read)
+    static T? ReadOrNull<T>(IFileStore files, string path, ILog? log, Func<string, T> read)
         where T : class
     {
         ArgumentNullException.ThrowIfNull(files);

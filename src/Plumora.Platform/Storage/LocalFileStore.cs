@@ -8,7 +8,7 @@ public sealed class LocalFileStore : IFileStore
     /// <summary>Suffix of the temporary files; a kill mid-write can leave one behind, never in place of the real file.</summary>
     public const string TempSuffix = ".tmp";
 
-    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
+    static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
     public LocalFileStore(DataFolder folder)
     {
@@ -97,7 +97,7 @@ public sealed class LocalFileStore : IFileStore
 
     public override string ToString() => Root;
 
-    private static void TryDelete(string path)
+    static void TryDelete(string path)
     {
         try
         {

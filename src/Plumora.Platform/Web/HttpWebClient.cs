@@ -12,18 +12,18 @@ namespace Plumora.Platform.Web;
 /// </summary>
 public sealed class HttpWebClient : IWebClient
 {
-    private const int ReadChunk = 16 * 1024;
+    const int ReadChunk = 16 * 1024;
 
-    private readonly HttpClient _http;
-    private readonly TimeProvider _time;
-    private readonly ILog _log;
+    readonly HttpClient http;
+    readonly TimeProvider time;
+    readonly ILog log;
 
     /// <param name="host">The maker's web host, where the feeds live. Null: offline.</param>
     public HttpWebClient(HttpClient http, Uri? host, TimeProvider time, ILog log)
     {
-        _http = http ?? throw new ArgumentNullException(nameof(http));
-        _time = time ?? throw new ArgumentNullException(nameof(time));
-        _log = log ?? throw new ArgumentNullException(nameof(log));
+        this.http = http ?? throw new ArgumentNullException(nameof(http));
+        this.time = time ?? throw new ArgumentNullException(nameof(time));
+        this.log = log ?? throw new ArgumentNullException(nameof(log));
         if (host != null && !WebAddress.IsHttp(host))
             throw new ArgumentException($"The web host must be an http or https address, not '{host}'.", nameof(host));
         Host = host;
@@ -59,19 +59,19 @@ public sealed class HttpWebClient : IWebClient
         return body.Ok ? WebResult<byte[]>.Success(body.Content.Bytes, body.StatusCode) : body.FailureAs<byte[]>();
     }
 
-    private async Task<WebResult<Body>> FetchAsync(Uri address, WebLimits limits, CancellationToken cancel)
+    async Task<WebResult<Body>> FetchAsync(Uri address, WebLimits limits, CancellationToken cancel)
     {
         ArgumentNullException.ThrowIfNull(address);
         limits.Validate();
         if (!WebAddress.IsHttp(address)) return Fail(WebFailure.RefusedAddress, address, "only http and https addresses are fetched");
         if (Host == null) return Fail(WebFailure.NoNetwork, address, "no web host is configured", quiet: true);
 
-        using var timeout = new CancellationTokenSource(limits.Timeout, _time);
+        using var timeout = new CancellationTokenSource(limits.Timeout, time);
         using var linked = CancellationTokenSource.CreateLinkedTokenSource(cancel, timeout.Token);
         try
         {
             using var request = new HttpRequestMessage(HttpMethod.Get, address);
-            using var response = await _http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, linked.Token).ConfigureAwait(false);
+            using var response = await http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, linked.Token).ConfigureAwait(false);
             var landed = response.RequestMessage?.RequestUri ?? address;
             if (!WebAddress.IsHttp(landed))
                 return Fail(WebFailure.RefusedAddress, address, $"redirected to {landed}, which is not http or https");
@@ -113,7 +113,7 @@ public sealed class HttpWebClient : IWebClient
     }
 
     /// <summary>The whole body, or null as soon as it passes <paramref name="maxBytes"/>.</summary>
-    private static async Task<byte[]?> ReadLimitedAsync(Stream stream, long maxBytes, CancellationToken cancel)
+    static async Task<byte[]?> ReadLimitedAsync(Stream stream, long maxBytes, CancellationToken cancel)
     {
         using var collected = new MemoryStream();
         var chunk = new byte[ReadChunk];
@@ -126,7 +126,7 @@ public sealed class HttpWebClient : IWebClient
         return collected.ToArray();
     }
 
-    private string Decode(Body body, Uri address)
+    string Decode(Body body, Uri address)
     {
         var encoding = Encoding.UTF8;
         var charset = body.CharSet?.Trim().Trim('"');
@@ -138,20 +138,20 @@ public sealed class HttpWebClient : IWebClient
             }
             catch (ArgumentException)
             {
-                _log.Warning($"web: {address} names the unknown charset '{charset}'; read as UTF-8");
+                log.Warning($"web: {address} names the unknown charset '{charset}'; read as UTF-8");
             }
         }
         using var reader = new StreamReader(new MemoryStream(body.Bytes), encoding, detectEncodingFromByteOrderMarks: true);
         return reader.ReadToEnd();
     }
 
-    private WebResult<Body> Fail(WebFailure failure, Uri address, string detail, int status = 0, bool quiet = false)
+    WebResult<Body> Fail(WebFailure failure, Uri address, string detail, int status = 0, bool quiet = false)
     {
         var line = $"web: GET {address} failed ({failure}): {detail}";
-        if (quiet) _log.Info(line);
-        else _log.Warning(line);
+        if (quiet) log.Info(line);
+        else log.Warning(line);
         return WebResult<Body>.Failed(failure, detail, status);
     }
 
-    private sealed record Body(byte[] Bytes, string? CharSet);
+    sealed record Body(byte[] Bytes, string? CharSet);
 }

@@ -6,7 +6,7 @@ namespace Plumora.Platform.Web;
 public sealed class WebResult<T>
     where T : class
 {
-    private WebResult(T? content, WebFailure failure, int statusCode, string detail)
+    WebResult(T? content, WebFailure failure, int statusCode, string detail)
     {
         Content = content;
         Failure = failure;

@@ -6,12 +6,12 @@ namespace Plumora.Game.Tests.economy;
 
 public class MoneyTests
 {
-    private static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
+    static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
 
     // Builds an amount exactly as given, skipping normalisation.
-    private static Money Raw(double value, MoneyPrefix prefix) => new() { value = value, moneyPrefix = prefix };
+    static Money Raw(double value, MoneyPrefix prefix) => new() { value = value, moneyPrefix = prefix };
 
-    private static double ReferencePurge(double value, int prefix)
+    static double ReferencePurge(double value, int prefix)
     {
         for (int i = 0; i < prefix; i++)
         {
