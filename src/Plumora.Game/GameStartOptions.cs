@@ -1,5 +1,6 @@
 using System.Numerics;
 using Plumora.Platform.Ads;
+using Plumora.Platform.Analytics;
 using Plumora.Platform.Device;
 using Plumora.Platform.Logging;
 using Plumora.Platform.Storage;
@@ -18,6 +19,8 @@ public sealed class GameStartOptions
     public TimeProvider? Clock { get; init; }
     /// <summary>The data folder's files; by default the local disk. Tests inject one that can fail.</summary>
     public IFileStore? Files { get; init; }
+    /// <summary>The analytics sinks; by default they append to analytics.jsonl in the data folder.</summary>
+    public IAnalytics? Analytics { get; init; }
     /// <summary>Size of the game view in pixels.</summary>
     public Vector2 ScreenSize { get; init; } = new(540, 960);
     /// <summary>0 picks a random seed.</summary>

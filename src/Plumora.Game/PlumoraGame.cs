@@ -47,8 +47,13 @@ public sealed class PlumoraGame : IDisposable
         }
         var prefs = new SqlitePreferences(files, log, clock);
         owned.Add(prefs);
-        var analytics = new LocalAnalytics(folder, clock, log);
-        owned.Add(analytics);
+        var analytics = options.Analytics;
+        if (analytics == null)
+        {
+            var local = new LocalAnalytics(folder, clock, log);
+            owned.Add(local);
+            analytics = local;
+        }
         var outside = OutsideWorld.Build(options, log, clock, owned);
 
         var context = new GameContext

@@ -41,6 +41,7 @@ public sealed partial class GameHarness : IDisposable
         Files = files;
         this.seed = seed;
         Log = new MemoryLog();
+        Browser = new RecordingBrowser(Log);
         Game = Launch();
     }
 
@@ -50,6 +51,8 @@ public sealed partial class GameHarness : IDisposable
     /// <summary>The data folder's files as the game sees them.</summary>
     public IFileStore Files { get; }
     public MemoryLog Log { get; }
+    /// <summary>Links the game opened; no real browser starts in a test.</summary>
+    public RecordingBrowser Browser { get; }
     public PlumoraGame Game { get; private set; }
     public World World => Game.World;
     public IPreferences Prefs => Game.Context.Prefs;
@@ -93,6 +96,7 @@ public sealed partial class GameHarness : IDisposable
         Clock = Clock,
         Files = Files,
         Log = Log,
+        Browser = Browser,
         ScreenSize = ViewSize,
         RandomSeed = seed,
         ThrowOnComponentError = true,
