@@ -25,6 +25,8 @@ public sealed class GameContext
     /// <summary>The data folder's files: the board save, damaged copies, backups.</summary>
     public required IFileStore Files { get; init; }
     public required IBackups Backups { get; init; }
+    /// <summary>What the start did for a store it found lost; the player is told once, then it is cleared.</summary>
+    public StoreRecovery? Store_Recovery { get; set; }
     /// <summary>The game's version string, as reported to analytics.</summary>
     public required string Version { get; init; }
 

@@ -45,7 +45,9 @@ public sealed class PlumoraGame : IDisposable
             owned.Add(fileLog);
             log = fileLog;
         }
-        var prefs = new SqlitePreferences(files, log, clock);
+        var backups = new BackupStore(files, clock, log);
+        var prefs = StoreOpening.Open(files, backups, log, clock, [economy.Save_Values.FileName],
+            (name, path) => economy.Backup_Keeper.Problem_With_Copy(files, name, path), out var recovery);
         owned.Add(prefs);
         var analytics = options.Analytics;
         if (analytics == null)
@@ -64,7 +66,8 @@ public sealed class PlumoraGame : IDisposable
             Log = log,
             Analytics = analytics,
             Files = files,
-            Backups = new BackupStore(files, clock, log),
+            Backups = backups,
+            Store_Recovery = recovery,
             Version = Version,
             Web = outside.Web,
             Browser = outside.Browser,

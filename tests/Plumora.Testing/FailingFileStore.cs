@@ -29,6 +29,7 @@ public sealed class FailingFileStore : IFileStore
     public string[] ReadAllLines(string path) => inner.ReadAllLines(path);
     public string ReadAllText(string path) => inner.ReadAllText(path);
     public byte[] ReadAllBytes(string path) => inner.ReadAllBytes(path);
+    public Stream OpenRead(string path) => inner.OpenRead(path);
 
     public void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
     {

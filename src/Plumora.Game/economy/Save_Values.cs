@@ -19,6 +19,12 @@ public sealed class Save_Values : GameBehaviour
 {
     public const string FileName = "savedata.json";
 
+    /// <summary>
+    /// The most of a board file that is read. Its 63 lines come to a few kilobytes; a file larger
+    /// than this is damaged, and what lies past the cap is never read into memory.
+    /// </summary>
+    public const int Max_File_Bytes = 64 * 1024;
+
     [SceneStatic] public static Save_Values? instance;
 
     /// <summary>Every nest of every floor; the file's line order (scene data, never reordered).</summary>
@@ -32,8 +38,10 @@ public sealed class Save_Values : GameBehaviour
     /// <summary>Seconds of real time between tries while the disk refuses the board.</summary>
     public float Retry_Interval = 1f;
 
-    // While the board is being rebuilt, a save would write a half-built board over the good file.
+    // While the board is being rebuilt, a save would write a half-built board over the good file;
+    // before it has been read (the store's start-up stages), the nests are all empty.
     bool reading;
+    bool started;
 
     // A full or failing disk: the last good file stays on disk and the board in play is kept, and
     // counts as unsaved: it is tried again once a second, and at once on every explicit save.
@@ -50,6 +58,7 @@ public sealed class Save_Values : GameBehaviour
     protected override void Start()
     {
         birds_data = new List<Bird_Properties>();
+        started = true;
         if (Ctx.Prefs.HasKey("Saves_values"))
         {
             Lock_Higher_Floors();
@@ -57,6 +66,14 @@ public sealed class Save_Values : GameBehaviour
             return;
         }
         Ctx.Prefs.SetInt("Saves_values", 1);
+        EnsurePath();
+        if (Ctx.Files.FileExists(Application_Path))
+        {
+            // A store started afresh beside a board already played: the board is the player's, not a first run's.
+            Ctx.Log.Warning($"The store holds no record of the board, but {Application_Path} is there; it is kept and read, and the floors it uses are opened.");
+            Read_Board_File(open_Floors_In_Use: true);
+            return;
+        }
         for (int i = 0; i < Nests.Length; i++) birds_data.Add(Bird_Properties.EmptyNest());
         WriteLines(birds_data);
     }
@@ -81,7 +98,7 @@ public sealed class Save_Values : GameBehaviour
     /// <summary>Writes the whole board, replacing the file at once.</summary>
     public void Saving_Data_Birds()
     {
-        if (reading) return;
+        if (reading || !started) return;
         var lines = new List<Bird_Properties>(Nests.Length);
         foreach (var nest in Nests) lines.Add(Save_Data_About_Bird(Find_Child(nest)));
         if (WriteLines(lines)) RememberBoard();
@@ -203,10 +220,12 @@ public sealed class Save_Values : GameBehaviour
     /// an empty board; lines that cannot be used leave their nest empty, and the damaged file is
     /// kept aside so nothing good is lost.
     /// </summary>
-    public void General_Reading()
+    public void General_Reading() => Read_Board_File(open_Floors_In_Use: false);
+
+    void Read_Board_File(bool open_Floors_In_Use)
     {
         EnsurePath();
-        var lines = Ctx.Files.ReadAllLinesOrNull(Application_Path, Ctx.Log);
+        var lines = Ctx.Files.ReadLinesWithin(Application_Path, Max_File_Bytes, out bool cut, Ctx.Log);
         var problems = new List<string>();
         Bird_Properties?[] records;
         if (lines == null)
@@ -215,7 +234,12 @@ public sealed class Save_Values : GameBehaviour
             else Ctx.Log.Info("No board file; the board starts empty.");
             records = new Bird_Properties?[Nests.Length];
         }
-        else records = Read_Board(Ctx.Json, lines, Nests.Length, problems);
+        else records = Read_Board(Ctx.Json, lines, cut, Nests.Length, problems);
+        if (open_Floors_In_Use)
+        {
+            Open_Floors_Holding(records);
+            Lock_Higher_Floors();
+        }
 
         reading = true;
         try
@@ -234,8 +258,9 @@ public sealed class Save_Values : GameBehaviour
     }
 
     /// <summary>The record of each nest from a board file's lines (null where a line cannot be used), with what is wrong in <paramref name="problems"/>.</summary>
-    internal static Bird_Properties?[] Read_Board(IJson json, IReadOnlyList<string> lines, int nests, List<string> problems)
+    internal static Bird_Properties?[] Read_Board(IJson json, IReadOnlyList<string> lines, bool cut, int nests, List<string> problems)
     {
+        if (cut) problems.Add($"it is larger than {Max_File_Bytes} bytes and was read no further");
         if (lines.Count != nests) problems.Add($"it has {lines.Count} lines for {nests} nests");
         var records = new Bird_Properties?[nests];
         for (int i = 0; i < nests && i < lines.Count; i++)
@@ -252,10 +277,10 @@ public sealed class Save_Values : GameBehaviour
     /// </summary>
     public static string? Board_File_Problem(IJson json, IFileStore files, string path, int nests)
     {
-        var lines = files.ReadAllLinesOrNull(path);
+        var lines = files.ReadLinesWithin(path, Max_File_Bytes, out bool cut);
         if (lines == null) return files.FileExists(path) ? "the file cannot be read" : "the file is missing";
         var problems = new List<string>();
-        Read_Board(json, lines, nests, problems);
+        Read_Board(json, lines, cut, nests, problems);
         if (problems.Count == 0) return null;
         return problems.Count <= 3 ? string.Join("; ", problems) : $"{string.Join("; ", problems.Take(3))}; and {problems.Count - 3} more";
     }
@@ -275,6 +300,19 @@ public sealed class Save_Values : GameBehaviour
         else if ((int)r.income.moneyPrefix < 0 || r.income.moneyPrefix > MoneyPrefix.MAX)
             why = $"holds an income with an unknown size {(int)r.income.moneyPrefix}";
         return why == null ? r : null;
+    }
+
+    // Birds in a nest of a locked floor would be hidden: a board kept over a fresh store opens the floors it uses.
+    void Open_Floors_Holding(Bird_Properties?[] records)
+    {
+        var floors = (T_T_L ?? Total_Tree_Length.instance)?.Trees_Length;
+        if (floors == null) return;
+        for (int i = 0; i < records.Length && i < Nests.Length; i++)
+        {
+            if (records[i] is not { Bird_Child: true }) continue;
+            int floor = Array.IndexOf(floors, Nests[i].transform.parent?.gameObject);
+            if (floor > 0 && KeysOrThrow.Get_Tree_Floor_Lock_Status(floor) == 0) KeysOrThrow.Set_Tree_Floor_Lock_Status(1, floor);
+        }
     }
 
     void Restore(int i, Bird_Properties r)

@@ -8,7 +8,9 @@ namespace Plumora.Platform.Storage;
 /// per backup, named by the local time it was taken (<c>20261223-090100</c>, then
 /// <c>20261223-090100-2</c> for another in the same second). A backup is written into a hidden
 /// folder first and renamed into place only once every copy in it loads, so a listed backup is
-/// always whole, and only the newest <see cref="Kept"/> stay. Taking never throws: a failed backup
+/// always whole, and only the newest <see cref="Kept"/> stay. Newest means last taken: each
+/// backup carries its number in the folder's own count (<see cref="OrderFile"/>), so a clock that
+/// was wrong when one was named cannot make it outlive the backups taken after it. Taking never throws: a failed backup
 /// is logged and the older ones are kept. Restoring moves the current files aside first, so
 /// nothing is lost.
 /// </summary>
@@ -19,6 +21,9 @@ public sealed class BackupStore : IBackups
 
     /// <summary>Marks a file moved aside by a restore: <c>prefs.db.before-restore-20261223-090100</c>.</summary>
     public const string BeforeRestoreMark = ".before-restore-";
+
+    /// <summary>The file in each backup folder that holds its <see cref="BackupEntry.Order"/>; not one of the backed-up files.</summary>
+    public const string OrderFile = ".order";
 
     const string IncomingPrefix = ".incoming-";
 
@@ -99,7 +104,7 @@ public sealed class BackupStore : IBackups
         }
     }
 
-    /// <summary>The backups, newest first; empty when there are none.</summary>
+    /// <summary>The backups, last taken first; empty when there are none.</summary>
     /// <exception cref="IOException">The backups folder cannot be read.</exception>
     public IReadOnlyList<BackupEntry> List()
     {
@@ -122,7 +127,7 @@ public sealed class BackupStore : IBackups
                 var files = FileNames(dir);
                 if (files.Length > 0)
                 {
-                    entries.Add(new BackupEntry(name, dir, time, files) { Sequence = sequence });
+                    entries.Add(new BackupEntry(name, dir, time, files) { Sequence = sequence, Order = OrderOf(dir) });
                 }
             }
         }
@@ -131,7 +136,9 @@ public sealed class BackupStore : IBackups
             throw new IOException("Cannot read the backups in " + Path + ": " + e.Message, e);
         }
 
-        entries.Sort(static (a, b) => b.Time != a.Time ? b.Time.CompareTo(a.Time) : b.Sequence.CompareTo(a.Sequence));
+        // Last taken first; backups from before the count, among themselves, by their names.
+        entries.Sort(static (a, b) => b.Order != a.Order ? b.Order.CompareTo(a.Order)
+            : b.Time != a.Time ? b.Time.CompareTo(a.Time) : b.Sequence.CompareTo(a.Sequence));
         return entries;
     }
 
@@ -141,9 +148,10 @@ public sealed class BackupStore : IBackups
     /// backup's copy is written in its place. A backup file that no longer loads by
     /// <paramref name="problem"/> (given the file's name and path) stops the restore before
     /// anything is touched; a failure midway puts the current files back. The game must not be
-    /// running on the folder.
+    /// running on the folder. <paramref name="only"/>, when given, limits the restore to those of the
+    /// backup's files.
     /// </summary>
-    public BackupRestore Restore(BackupEntry backup, Func<string, string, string?>? problem = null)
+    public BackupRestore Restore(BackupEntry backup, Func<string, string, string?>? problem = null, IReadOnlyCollection<string>? only = null)
     {
         ArgumentNullException.ThrowIfNull(backup);
         var contents = new List<(string Name, byte[] Bytes)>();
@@ -154,7 +162,7 @@ public sealed class BackupStore : IBackups
                 return Failed(backup, "the backup " + backup.Name + " is no longer there");
             }
 
-            foreach (var name in FileNames(backup.Path))
+            foreach (var name in FileNames(backup.Path).Where(n => only is null || only.Contains(n)))
             {
                 var path = System.IO.Path.Combine(backup.Path, name);
                 var why = problem?.Invoke(name, path);
@@ -211,6 +219,10 @@ public sealed class BackupStore : IBackups
 
     BackupEntry MoveIntoPlace(string incoming)
     {
+        // The newest backup is never dropped, so the highest number in the folder is the last one given.
+        var order = List().Select(e => e.Order).DefaultIfEmpty(0).Max() + 1;
+        var orderFile = System.IO.Path.Combine(incoming, OrderFile);
+        files.WriteAllBytes(orderFile, System.Text.Encoding.ASCII.GetBytes(order.ToString(System.Globalization.CultureInfo.InvariantCulture)));
         var now = clock.LocalNow();
         for (var sequence = 1; ; sequence++)
         {
@@ -231,11 +243,11 @@ public sealed class BackupStore : IBackups
             }
 
             BackupName.TryParse(name, out var time, out _);
-            return new BackupEntry(name, target, time, FileNames(target)) { Sequence = sequence };
+            return new BackupEntry(name, target, time, FileNames(target)) { Sequence = sequence, Order = order };
         }
     }
 
-    // The one just taken always stays, even when a clock set back makes it look older than the rest.
+    // The one just taken always stays: it holds the highest number, whatever the clock said.
     void Prune(BackupEntry taken)
     {
         try
@@ -324,7 +336,24 @@ public sealed class BackupStore : IBackups
     }
 
     string[] FileNames(string dir) =>
-        files.ListFiles(dir).Select(f => System.IO.Path.GetFileName(f)).Order(StringComparer.Ordinal).ToArray();
+        files.ListFiles(dir).Select(f => System.IO.Path.GetFileName(f)).Where(n => n != OrderFile).Order(StringComparer.Ordinal).ToArray();
+
+    // A missing or unreadable count puts the backup with those from before the count.
+    long OrderOf(string dir)
+    {
+        var path = System.IO.Path.Combine(dir, OrderFile);
+        try
+        {
+            return files.FileExists(path)
+                && long.TryParse(files.ReadAllText(path).Trim(), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var order)
+                ? order : 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning("The order of the backup " + dir + " cannot be read (" + e.Message + "); it counts as one of the oldest");
+            return 0;
+        }
+    }
 
     bool TryDeleteFolder(string path)
     {

@@ -40,6 +40,56 @@ public static class FileStoreText
     public static string[]? ReadAllLinesOrNull(this IFileStore files, string path, ILog? log = null) =>
         ReadOrNull(files, path, log, files.ReadAllLines);
 
+    /// <summary>
+    /// The whole lines within the file's first <paramref name="maxBytes"/> bytes (without line
+    /// ends), or null as for <see cref="ReadAllTextOrNull"/>. Nothing past the cap is read: a file
+    /// longer than it sets <paramref name="cut"/>, and the line the cap falls in is left out.
+    /// </summary>
+    public static string[]? ReadLinesWithin(this IFileStore files, string path, int maxBytes, out bool cut, ILog? log = null)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(maxBytes);
+        bool over = false;
+        var lines = ReadOrNull(files, path, log, p => ReadWithin(files, p, maxBytes, out over));
+        cut = over;
+        return lines;
+    }
+
+    static string[] ReadWithin(IFileStore files, string path, int maxBytes, out bool cut)
+    {
+        var buffer = new byte[maxBytes + 1];
+        int length = 0;
+        using (var stream = files.OpenRead(path))
+        {
+            for (int n; length < buffer.Length && (n = stream.Read(buffer, length, buffer.Length - length)) > 0;)
+            {
+                length += n;
+            }
+        }
+
+        cut = length > maxBytes;
+        var text = buffer.AsSpan(0, cut ? buffer.AsSpan(0, maxBytes).LastIndexOf((byte)'\n') + 1 : length);
+        if (text.StartsWith(Utf8.Preamble))
+        {
+            text = text[Utf8.Preamble.Length..];
+        }
+
+        var lines = new List<string>();
+        while (text.Length > 0)
+        {
+            int end = text.IndexOf((byte)'\n');
+            var line = end < 0 ? text : text[..end];
+            if (line.EndsWith("\r"u8))
+            {
+                line = line[..^1];
+            }
+
+            lines.Add(Utf8.GetString(line));
+            text = end < 0 ? default : text[(end + 1)..];
+        }
+
+        return lines.ToArray();
+    }
+
     static T? ReadOrNull<T>(IFileStore files, string path, ILog? log, Func<string, T> read)
         where T : class
     {

@@ -12,14 +12,15 @@ public interface IBackups
     /// </summary>
     BackupEntry? Take(IReadOnlyList<BackupFile> files);
 
-    /// <summary>The backups, newest first; empty when there are none.</summary>
+    /// <summary>The backups, last taken first (by the folder's own count, not the clock); empty when there are none.</summary>
     /// <exception cref="IOException">The backups folder cannot be read.</exception>
     IReadOnlyList<BackupEntry> List();
 
     /// <summary>
     /// Puts the backup's files back, moving the current ones aside first. <paramref name="problem"/>
     /// (given a file's name and path) says why a backed-up file would not load; any such file stops
-    /// the restore before anything is touched.
+    /// the restore before anything is touched. <paramref name="only"/>, when given, names the files
+    /// to put back; the others stay as they are.
     /// </summary>
-    BackupRestore Restore(BackupEntry backup, Func<string, string, string?>? problem = null);
+    BackupRestore Restore(BackupEntry backup, Func<string, string, string?>? problem = null, IReadOnlyCollection<string>? only = null);
 }

@@ -24,6 +24,9 @@ public interface IFileStore
 
     byte[] ReadAllBytes(string path);
 
+    /// <summary>Opens the file for reading from its start, so a caller can stop after as much as it needs.</summary>
+    Stream OpenRead(string path);
+
     /// <summary>
     /// Replaces the whole file at once: the bytes go to a temporary file beside it, are flushed to
     /// the disk and renamed over the old file, so a reader (or a crash) sees the old file or the new

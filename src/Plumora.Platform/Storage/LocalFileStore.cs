@@ -46,6 +46,8 @@ public sealed class LocalFileStore : IFileStore
 
     public byte[] ReadAllBytes(string path) => File.ReadAllBytes(PathOf(path));
 
+    public Stream OpenRead(string path) => new FileStream(PathOf(path), FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+
     public void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
     {
         var fullPath = PathOf(path);
