@@ -87,6 +87,25 @@ public sealed class RestoreBackupCommandTests : IDisposable
         Assert.Equal("changed since\n", File.ReadAllText(Live(Board)));
     }
 
+    [Fact]
+    public void Lists_the_backups_last_taken_first_whatever_the_clock_said_when_they_were_named()
+    {
+        using (var h = GameHarness.Start(folder))
+        {
+            h.Step();
+            Plumora.Game.economy.Backup_Keeper.instance!.Take_Backup();
+            h.MoveClock(TimeSpan.FromDays(30));
+            Plumora.Game.economy.Backup_Keeper.instance!.Take_Backup();
+            h.MoveClock(-TimeSpan.FromDays(30) + TimeSpan.FromMinutes(1));
+            Plumora.Game.economy.Backup_Keeper.instance!.Take_Backup();
+        }
+
+        var (code, output, _) = Run("\n");
+
+        Assert.Equal(0, code);
+        Assert.Matches(@"  1  2026-12-23 09:01:00  .*\n  2  2027-01-22 09:00:00  .*\n  3  2026-12-23 09:00:00  ", output.Replace("\r", ""));
+    }
+
     [Theory]
     [InlineData("--restore-backup --frames 3")]
     [InlineData("--restore-backup --headless --frames 3")]
