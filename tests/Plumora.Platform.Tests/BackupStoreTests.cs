@@ -73,7 +73,8 @@ public sealed class BackupStoreTests : IDisposable
         var taken = backups.Take([BoardFile]);
 
         Assert.NotNull(taken);
-        Assert.Equal(["20261223-090200", "20261223-090100", "20260101-080000"], Names());
+        // Listed in the order taken: the one taken last comes first, whatever its name says.
+        Assert.Equal(["20260101-080000", "20261223-090200", "20261223-090100"], Names());
     }
 
     public static TheoryData<string> BrokenStoreCopies => new() { "text", "truncated", "damaged-page", "no-table", "other-layout" };

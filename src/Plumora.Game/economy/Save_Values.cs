@@ -39,9 +39,12 @@ public sealed class Save_Values : GameBehaviour
     public float Retry_Interval = 1f;
 
     // While the board is being rebuilt, a save would write a half-built board over the good file;
-    // before it has been read (the store's start-up stages), the nests are all empty.
+    // before it has been read (the store's start-up stages) the nests are all empty, so a save then
+    // may only make a missing file.
     bool reading;
     bool started;
+    // This run made the file before the read (an empty board where there was none): it holds nothing to keep.
+    bool made_Before_Read;
 
     // A full or failing disk: the last good file stays on disk and the board in play is kept, and
     // counts as unsaved: it is tried again once a second, and at once on every explicit save.
@@ -66,8 +69,7 @@ public sealed class Save_Values : GameBehaviour
             return;
         }
         Ctx.Prefs.SetInt("Saves_values", 1);
-        EnsurePath();
-        if (Ctx.Files.FileExists(Application_Path))
+        if (!made_Before_Read && Board_File_Exists())
         {
             // A store started afresh beside a board already played: the board is the player's, not a first run's.
             Ctx.Log.Warning($"The store holds no record of the board, but {Application_Path} is there; it is kept and read, and the floors it uses are opened.");
@@ -98,7 +100,12 @@ public sealed class Save_Values : GameBehaviour
     /// <summary>Writes the whole board, replacing the file at once.</summary>
     public void Saving_Data_Birds()
     {
-        if (reading || !started) return;
+        if (reading) return;
+        if (!started)
+        {
+            if (Board_File_Exists()) return;
+            made_Before_Read = true;
+        }
         var lines = new List<Bird_Properties>(Nests.Length);
         foreach (var nest in Nests) lines.Add(Save_Data_About_Bird(Find_Child(nest)));
         if (WriteLines(lines)) RememberBoard();
@@ -178,6 +185,12 @@ public sealed class Save_Values : GameBehaviour
                 Ctx.Log.Warning($"Nest content '{content.name}' ({content.tag}) is not a bird; saved as an empty nest.");
                 return Bird_Properties.EmptyNest();
         }
+    }
+
+    bool Board_File_Exists()
+    {
+        EnsurePath();
+        return Ctx.Files.FileExists(Application_Path);
     }
 
     // The store's upgrade stage may save the board before this component has woken.
