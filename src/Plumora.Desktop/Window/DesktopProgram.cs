@@ -7,6 +7,7 @@ using Plumora.Engine.Core;
 using Plumora.Game;
 using Plumora.Platform.Logging;
 using Plumora.Platform.Storage;
+using Raylib_cs;
 
 namespace Plumora.Desktop.Window;
 
@@ -92,8 +93,9 @@ public static class DesktopProgram
         catch (GameStartException e)
         {
             gameLog.Error(e.Message, e.InnerException);
-            errors.WriteLine(e.Message);
-            return 2;
+            // The game's window opened before the game failed to start: the notice takes its place.
+            if (!options.Headless && Raylib.IsWindowReady()) Raylib.CloseWindow();
+            return Refuse(e.Message, 2, options, errors);
         }
     }
 
