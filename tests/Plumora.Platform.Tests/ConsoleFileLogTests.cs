@@ -31,6 +31,23 @@ public sealed class ConsoleFileLogTests : IDisposable
     }
 
     [Fact]
+    public void Without_console_stack_traces_an_error_is_one_console_line_and_the_file_keeps_the_trace()
+    {
+        var console = new StringWriter();
+        var path = folder.File("logs/plumora.log");
+        Exception thrown;
+        try { throw new IOException("disk gone"); }
+        catch (IOException e) { thrown = e; }
+        using (var log = new ConsoleFileLog(path, clock, console, consoleStackTraces: false))
+        {
+            log.Error("board save failed", thrown);
+        }
+
+        Assert.Equal("2025-06-07 08:09:10.123 ERROR board save failed (IOException: disk gone)" + Environment.NewLine, console.ToString());
+        Assert.Contains("   at ", File.ReadAllText(path));
+    }
+
+    [Fact]
     public void The_file_rolls_at_its_size_limit_and_keeps_three_old_files()
     {
         var path = folder.File("logs/plumora.log");

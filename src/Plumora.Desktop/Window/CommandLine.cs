@@ -98,6 +98,8 @@ public static class CommandLine
                     break;
                 case "--frames":
                     var n = Value();
+                    if (n != null && n.Length > 0 && n.All(char.IsAsciiDigit) && !int.TryParse(n, NumberStyles.None, CultureInfo.InvariantCulture, out _))
+                    { error = $"--frames {n} is too large; the most is {int.MaxValue}."; return null; }
                     if (n == null || !int.TryParse(n, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames <= 0)
                     { error = "--frames needs a positive whole number."; return null; }
                     o = o with { Frames = frames };

@@ -3,9 +3,11 @@ using Plumora.Desktop.Art;
 using Plumora.Desktop.Gallery;
 using Plumora.Desktop.Play;
 using Plumora.Desktop.Rendering.TestScene;
+using Plumora.Engine.Core;
 using Plumora.Game;
 using Plumora.Platform.Logging;
 using Plumora.Platform.Storage;
+using Raylib_cs;
 
 namespace Plumora.Desktop.Window;
 
@@ -31,8 +33,12 @@ public static class DesktopProgram
             return 0;
         }
 
+        // From here a closing signal asks the game to close as its window would; nothing ends half-saved.
+        using var signals = QuitSignals.Listen();
+
         var folderArgs = options.DataDirectory == null ? Array.Empty<string>() : new[] { DataFolder.ArgumentName, options.DataDirectory };
         var dataDirectory = Path.GetFullPath(DataFolder.ResolvePath(folderArgs, Environment.GetEnvironmentVariable));
+        if (DataFolderCheck.PathProblem(dataDirectory) is { } pathProblem) return Refuse(pathProblem, 2, options, errors);
         DataFolder folder;
         try
         {
@@ -40,9 +46,23 @@ public static class DesktopProgram
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            errors.WriteLine($"Plumora cannot use the data folder '{dataDirectory}': {e.Message}");
-            return 2;
+            return Refuse(DataFolderCheck.CreateProblem(dataDirectory, e), 2, options, errors);
         }
+
+        // The game and a restore own the folder for as long as they run; the galleries and the test scene only log there.
+        bool ownsFolder = options.RestoreBackup || (options.Gallery == null && !options.RenderTest);
+        DataFolderLock? folderLock = null;
+        if (ownsFolder)
+        {
+            folderLock = DataFolderLock.TryTake(folder, out var refusal, out var lockDetail);
+            if (folderLock == null)
+                return refusal == DataFolderLockRefusal.InUse
+                    ? Refuse(DataFolderCheck.AlreadyRunning(folder.Path, options.RestoreBackup), AlreadyRunningExit, options, errors)
+                    : Refuse(DataFolderCheck.AccessProblem(folder) ?? $"Plumora cannot lock its data folder {folder.Path}: {lockDetail}", 2, options, errors);
+        }
+        // Held until the program returns; the OS lets go of it if the process dies first.
+        using var heldLock = folderLock;
+        if (ownsFolder && DataFolderCheck.AccessProblem(folder) is { } accessProblem) return Refuse(accessProblem, 2, options, errors);
 
         if (options.RestoreBackup) return RestoreBackupCommand.Run(folder, input, output, errors);
 
@@ -53,18 +73,38 @@ public static class DesktopProgram
             if (play == null) return 2;
         }
 
-        using var gameLog = new ConsoleFileLog(folder, TimeProvider.System);
+        // The console gets one line per problem; the log file keeps the stack traces.
+        using var gameLog = new ConsoleFileLog(folder.File(ConsoleFileLog.RelativePath), TimeProvider.System, Console.Out, consoleStackTraces: false);
         var log = new EngineLogAdapter(gameLog);
+        signals.Heard = name => gameLog.Info($"{name}: the game closes as when its window is closed.");
         Func<Vector2, IWindowSession> start = options switch
         {
             { Gallery: GalleryPage.Birds } => size => SceneSession.Start(BirdGallery.Name, BirdGallery.Build, log, size),
             { Gallery: GalleryPage.World } => size => SceneSession.Start(WorldGallery.Name, WorldGallery.Build, log, size),
             { Gallery: GalleryPage.Hud } => size => SceneSession.Start(HudGallery.Name, HudGallery.Build, log, size),
             { RenderTest: true } => size => SceneSession.Start(RenderTestScene.Name, RenderTestScene.Build, log, size, RenderTestScene.RandomSeed),
-            _ => size => GameSession.Start(dataDirectory, gameLog, size),
+            _ => size => GameStartException.Wrap(dataDirectory, () => GameSession.Start(dataDirectory, gameLog, size)),
         };
-        if (options.Headless) return HeadlessRun.Run(options, start, output);
+        try
+        {
+            if (options.Headless) return HeadlessRun.Run(options, start, output, signals);
+            return RunWindow(options, start, log, output, errors, play, dataDirectory, signals);
+        }
+        catch (GameStartException e)
+        {
+            gameLog.Error(e.Message, e.InnerException);
+            // The game's window opened before the game failed to start: the notice takes its place.
+            if (!options.Headless && Raylib.IsWindowReady()) Raylib.CloseWindow();
+            return Refuse(e.Message, 2, options, errors);
+        }
+    }
 
+    /// <summary>Exit code of a copy that found the game already running on its data folder.</summary>
+    public const int AlreadyRunningExit = 3;
+
+    static int RunWindow(DesktopOptions options, Func<Vector2, IWindowSession> start, IEngineLog log, TextWriter output, TextWriter errors,
+        PlayScript? play, string dataDirectory, QuitSignals signals)
+    {
         var problem = DisplayCheck.Problem();
         if (problem != null)
         {
@@ -73,13 +113,25 @@ public static class DesktopProgram
         }
         // The test scene shows only a few pictures; everything else paints the game's whole set up front.
         var prepaint = options.RenderTest ? null : GamePictures.All();
-        Func<Engine.Core.World, Func<string, bool>, IInputScript>? startPlay = null;
+        Func<World, Func<string, bool>, IInputScript>? startPlay = null;
         if (play != null)
         {
             var shots = Path.GetFullPath(options.PlayOutput ?? Path.Combine(dataDirectory, "shots"));
             startPlay = (world, saveShot) => new PlayRunner(play, world, shots, saveShot, log);
         }
-        return new GameWindow(options, start, log, output, prepaint, startPlay).Run();
+        return new GameWindow(options, start, log, output, prepaint, startPlay, () => signals.Requested).Run();
+    }
+
+    /// <summary>
+    /// The program cannot go on: one sentence on stderr and, when the game would have had a window,
+    /// in a small window of its own (a player who started it from the desktop sees no console).
+    /// </summary>
+    static int Refuse(string sentence, int exitCode, DesktopOptions options, TextWriter errors)
+    {
+        errors.WriteLine(sentence);
+        bool wouldOpenWindow = !options.Headless && !options.RestoreBackup && options.PlayScript == null;
+        if (wouldOpenWindow && DisplayCheck.Problem() == null) NoticeWindow.Show(sentence, options, errors);
+        return exitCode;
     }
 
     /// <summary>Reads and checks a play script before the window opens; null (and why, line by line) when it cannot run.</summary>

@@ -27,6 +27,7 @@ public sealed class GameWindow
     readonly TextWriter output;
     readonly IReadOnlyList<PaintRequest> prepaint;
     readonly Func<World, Func<string, bool>, IInputScript>? startScript;
+    readonly Func<bool> closeRequested;
 
     /// <param name="startSession">Starts what the window runs, given the first view size (the game, or a test scene).</param>
     /// <param name="prepaint">Pictures painted on all cores before the first frame (the rest are painted when first drawn).</param>
@@ -34,8 +35,10 @@ public sealed class GameWindow
     /// Starts a script that plays the input instead of the mouse and keyboard, given the world and a way to
     /// save the view to a PNG; the window closes when it ends.
     /// </param>
+    /// <param name="closeRequested">Read every frame: true closes the game as closing the window does (a closing signal).</param>
     public GameWindow(DesktopOptions options, Func<Vector2, IWindowSession> startSession, IEngineLog log, TextWriter output,
-        IReadOnlyList<PaintRequest>? prepaint = null, Func<World, Func<string, bool>, IInputScript>? startScript = null)
+        IReadOnlyList<PaintRequest>? prepaint = null, Func<World, Func<string, bool>, IInputScript>? startScript = null,
+        Func<bool>? closeRequested = null)
     {
         this.options = options;
         this.startSession = startSession;
@@ -43,6 +46,7 @@ public sealed class GameWindow
         this.output = output;
         this.prepaint = prepaint ?? Array.Empty<PaintRequest>();
         this.startScript = startScript;
+        this.closeRequested = closeRequested ?? (static () => false);
     }
 
     public int Run()
@@ -91,7 +95,7 @@ public sealed class GameWindow
         double firstFrameMs = 0;
         try
         {
-            while (!Raylib.WindowShouldClose())
+            while (!Raylib.WindowShouldClose() && !closeRequested())
             {
                 var change = lifecycle.Update(Raylib.IsWindowMinimized());
                 if (change == LifecycleChange.WentToBackground)

@@ -9,13 +9,15 @@ public static class HeadlessRun
 {
     public const float FrameSeconds = 1f / 60f;
 
-    public static int Run(DesktopOptions options, Func<Vector2, IWindowSession> startSession, TextWriter output)
+    /// <param name="signals">A closing signal ends the run early, with the same quit as the last frame's.</param>
+    public static int Run(DesktopOptions options, Func<Vector2, IWindowSession> startSession, TextWriter output, QuitSignals? signals = null)
     {
         using var session = startSession(Letterbox.Fit(options.Width, options.Height).Size);
 
         var stats = new FrameStats(options.Frames);
         long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < options.Frames; i++)
+        int frames = 0;
+        for (; frames < options.Frames && signals?.Requested != true; frames++)
         {
             var start = Stopwatch.GetTimestamp();
             session.Step(FrameSeconds);
@@ -23,10 +25,11 @@ public static class HeadlessRun
         }
         long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         session.Quit();
+        if (frames == 0) return 0;
 
         output.WriteLine(string.Format(CultureInfo.InvariantCulture,
             "frames: {0}, mean update: {1:0.000} ms, p95: {2:0.000} ms, allocated/frame: {3} B",
-            options.Frames, stats.Mean, stats.Percentile(0.95), allocated / options.Frames));
+            frames, stats.Mean, stats.Percentile(0.95), allocated / frames));
         return 0;
     }
 }

@@ -18,6 +18,7 @@ public sealed class ConsoleFileLog : ILog, IDisposable
     readonly RollingFile file;
     readonly TextWriter? console;
     readonly TimeProvider clock;
+    readonly bool consoleStackTraces;
     bool fileFailing;
     bool disposed;
 
@@ -30,18 +31,21 @@ public sealed class ConsoleFileLog : ILog, IDisposable
     /// <param name="filePath">The live log file; old files get .1, .2, ... appended.</param>
     /// <param name="clock">Stamps each line with local time.</param>
     /// <param name="console">Where console lines go; null writes to the file only.</param>
+    /// <param name="consoleStackTraces">False: the console gets an error's exception in one line, the file keeps the stack trace.</param>
     public ConsoleFileLog(
         string filePath,
         TimeProvider clock,
         TextWriter? console,
         long maxFileBytes = DefaultMaxFileBytes,
-        int keepOldFiles = DefaultKeepOldFiles)
+        int keepOldFiles = DefaultKeepOldFiles,
+        bool consoleStackTraces = true)
     {
         ArgumentNullException.ThrowIfNull(filePath);
         ArgumentNullException.ThrowIfNull(clock);
         file = new RollingFile(filePath, maxFileBytes, keepOldFiles);
         this.clock = clock;
         this.console = console;
+        this.consoleStackTraces = consoleStackTraces;
     }
 
     public string FilePath => file.Path;
@@ -63,10 +67,11 @@ public sealed class ConsoleFileLog : ILog, IDisposable
 
     void Write(LogLevel level, string message, Exception? exception)
     {
-        var line = LogFormat.Line(clock.LocalNow(), level, message ?? string.Empty, exception);
+        var now = clock.LocalNow();
+        var line = LogFormat.Line(now, level, message ?? string.Empty, exception);
         lock (gate)
         {
-            TryConsole(line);
+            TryConsole(consoleStackTraces || exception is null ? line : LogFormat.Line(now, level, Brief(message, exception), null));
             if (disposed)
             {
                 return;
@@ -83,11 +88,14 @@ public sealed class ConsoleFileLog : ILog, IDisposable
                 if (!fileFailing)
                 {
                     fileFailing = true;
-                    TryConsole(LogFormat.Line(clock.LocalNow(), LogLevel.Error, "Cannot write the log file " + file.Path, e));
+                    var what = "Cannot write the log file " + file.Path;
+                    TryConsole(LogFormat.Line(clock.LocalNow(), LogLevel.Error, consoleStackTraces ? what : Brief(what, e), consoleStackTraces ? e : null));
                 }
             }
         }
     }
+
+    static string Brief(string? message, Exception exception) => $"{message} ({exception.GetType().Name}: {exception.Message})";
 
     void TryConsole(string line)
     {

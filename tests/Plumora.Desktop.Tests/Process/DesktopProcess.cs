@@ -12,27 +12,33 @@ public static class DesktopProcess
 
     public static Result Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, int timeoutSeconds = 90)
     {
-        var info = new ProcessStartInfo("dotnet")
+        using var p = Start(args, environment);
+        return p.WaitForExit(timeoutSeconds);
+    }
+
+    /// <summary>Starts the program and leaves it running; <paramref name="launcher"/> is a command (and its arguments) put before dotnet.</summary>
+    public static RunningDesktop Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, IReadOnlyList<string>? launcher = null)
+    {
+        var argList = args.ToList();
+        var info = new ProcessStartInfo(launcher is { Count: > 0 } ? launcher[0] : "dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
+            RedirectStandardInput = true,
             UseShellExecute = false,
         };
+        if (launcher is { Count: > 0 })
+        {
+            foreach (var a in launcher.Skip(1)) info.ArgumentList.Add(a);
+            info.ArgumentList.Add("dotnet");
+        }
         info.ArgumentList.Add(DllPath);
-        foreach (var a in args) info.ArgumentList.Add(a);
+        foreach (var a in argList) info.ArgumentList.Add(a);
         if (environment != null)
             foreach (var (k, v) in environment)
                 if (v == null) info.Environment.Remove(k); else info.Environment[k] = v;
 
-        using var p = System.Diagnostics.Process.Start(info) ?? throw new InvalidOperationException("dotnet did not start.");
-        var output = p.StandardOutput.ReadToEndAsync();
-        var errors = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(timeoutSeconds * 1000))
-        {
-            p.Kill(entireProcessTree: true);
-            throw new TimeoutException($"Plumora.Desktop {string.Join(' ', args)} did not finish in {timeoutSeconds} s.");
-        }
-        p.WaitForExit();
-        return new Result(p.ExitCode, output.Result, errors.Result);
+        var p = System.Diagnostics.Process.Start(info) ?? throw new InvalidOperationException("dotnet did not start.");
+        return new RunningDesktop(p, string.Join(' ', argList));
     }
 }

@@ -28,6 +28,8 @@ public sealed class CommandLineTests
     [InlineData("--frames", "--frames needs")]
     [InlineData("--frames -3", "--frames needs")]
     [InlineData("--frames ten", "--frames needs")]
+    [InlineData("--frames 0", "--frames needs a positive whole number")]
+    [InlineData("--frames 99999999999", "--frames 99999999999 is too large; the most is 2147483647.")]
     [InlineData("--data-dir", "--data-dir needs")]
     [InlineData("--data-dir --frames 3", "--data-dir needs")]
     [InlineData("--size 540", "--size needs")]
