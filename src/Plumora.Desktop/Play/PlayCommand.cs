@@ -21,6 +21,9 @@ public sealed record TapCommand(int Line, string Text, PlayPoint Target) : PlayC
 /// <summary>Pick up the first bird of a breed and carry it to a point, as a hand on the mouse would.</summary>
 public sealed record DragCommand(int Line, string Text, int Breed, PlayPoint Target) : PlayCommand(Line, Text);
 
+/// <summary>Press a view pixel and carry the pointer to another, whatever lies under it.</summary>
+public sealed record PointDragCommand(int Line, string Text, ViewPoint From, ViewPoint To) : PlayCommand(Line, Text);
+
 /// <summary>Turn the mouse wheel; positive notches roll it up.</summary>
 public sealed record WheelCommand(int Line, string Text, int Notches) : PlayCommand(Line, Text);
 

@@ -86,6 +86,7 @@ public sealed class PlayRunner : IInputScript
         ExpectCommand e => Expect(e.Condition),
         TapCommand t => Tap(t.Target),
         DragCommand d => Drag(d.Breed, d.Target),
+        PointDragCommand d => Drag(board.FromTopLeft(d.From.X, d.From.Y), board.FromTopLeft(d.To.X, d.To.Y)),
         WheelCommand w => Wheel(w.Notches),
         KeyCommand k => Key(k),
         ShotCommand s => Shot(s.File),
@@ -147,6 +148,22 @@ public sealed class PlayRunner : IInputScript
         for (int i = 1; i <= CarryFrames; i++)
         {
             input.Pointer = Vector2.Lerp(from, target, i / (float)CarryFrames);
+            yield return true;
+        }
+        for (int i = 0; i < HoldFrames; i++) yield return true;
+        input.Pressed = false;
+        yield return true;
+    }
+
+    IEnumerable<bool> Drag(Vector2 from, Vector2 to)
+    {
+        foreach (var frame in Glide(from)) yield return frame;
+        input.Pointer = from;
+        input.Pressed = true;
+        for (int i = 0; i < PressFrames; i++) yield return true;
+        for (int i = 1; i <= CarryFrames; i++)
+        {
+            input.Pointer = Vector2.Lerp(from, to, i / (float)CarryFrames);
             yield return true;
         }
         for (int i = 0; i < HoldFrames; i++) yield return true;

@@ -28,6 +28,8 @@ public sealed class PlayScript
           drag bird BREED to nest FLOOR INDEX
                                     carry it to a nest (floors from 1 at the bottom;
                                     nests from 0, bottom row first, left to right)
+          drag at X Y to X Y        press a view pixel (from the top-left), carry the
+                                    pointer to the other and let go
           wheel NOTCHES             roll the mouse wheel (positive: up)
           key NAME                  press and release a key (Home, Escape, UpArrow, ...)
           shot FILE.png             save the view (and FILE.png.json, its UI elements);
@@ -98,7 +100,7 @@ public sealed class PlayScript
                 break;
             case "drag":
                 command = ParseDrag(number, line, ref reader);
-                problem = "drag needs 'bird BREED to bird BREED' or 'bird BREED to nest FLOOR INDEX'";
+                problem = "drag needs 'bird BREED to bird BREED', 'bird BREED to nest FLOOR INDEX' or 'at X Y to X Y'";
                 break;
             case "wheel":
                 reader.Skip(1);
@@ -145,9 +147,13 @@ public sealed class PlayScript
         }
     }
 
-    static DragCommand? ParseDrag(int number, string line, ref Words r)
+    static PlayCommand? ParseDrag(int number, string line, ref Words r)
     {
         r.Skip(1);
+        if (r.Word("at"))
+            return r.Float(out var x0) && r.Float(out var y0) && r.Word("to") && r.Float(out var x1) && r.Float(out var y1)
+                   && Math.Min(Math.Min(x0, y0), Math.Min(x1, y1)) >= 0
+                ? new PointDragCommand(number, line, new ViewPoint(x0, y0), new ViewPoint(x1, y1)) : null;
         if (!r.Word("bird") || !r.Int(out var breed, min: 1) || !r.Word("to")) return null;
         switch (r.Next()?.ToLowerInvariant())
         {

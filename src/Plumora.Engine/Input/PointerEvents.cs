@@ -15,7 +15,7 @@ namespace Plumora.Engine.Input;
 /// it with a press handler, drags to the nearest with a drag handler; a drag that begins takes
 /// the click away from a different press target. The part of a graphic that a
 /// <see cref="RectMask2D"/> above it clips away is not hit. A UI hit blocks the world unless
-/// the graphic is pass-through. Otherwise the topmost collider under the pointer gets
+/// the graphic is pass-through; a graphic marked <see cref="Graphic.raycastEllipse"/> is hit only inside its ellipse. Otherwise the topmost collider under the pointer gets
 /// OnMouseDown, then OnMouseDrag when the pointer moves and OnMouseUp on release wherever the
 /// pointer is, plus OnMouseUpAsButton when released over the same collider. An object
 /// deactivated mid-press gets nothing more from that press. The wheel scrolls the UI under the mouse.
@@ -109,7 +109,7 @@ public sealed class PointerEvents
         Graphic? hit = null;
         var g = go.GetComponent<Graphic>();
         if (g != null && g.isActiveAndEnabled && g.raycastTarget && t is RectTransform rt
-            && rt.ContainsWorldPoint(point) && g.BlocksRaycastsInGroups && !RectMask2D.ClipsAway(t, point))
+            && rt.ContainsWorldPoint(point) && g.HitsShape(point) && g.BlocksRaycastsInGroups && !RectMask2D.ClipsAway(t, point))
             hit = g;
         var children = t.ChildList;
         for (int i = 0; i < children.Count; i++)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Plumora.Engine.Core;
 using Plumora.Engine.Rendering;
 
@@ -10,6 +11,21 @@ public abstract class Graphic : Behaviour
     public bool raycastTarget = true;
     /// <summary>Catches the pointer but lets world objects beneath receive it too (scroll areas).</summary>
     public bool passThrough;
+    /// <summary>Catches the pointer only inside the ellipse its rect encloses (a round button's corners are not the button).</summary>
+    public bool raycastEllipse;
+
+    /// <summary>Whether a screen point inside the rect is on the graphic's catching shape.</summary>
+    public bool HitsShape(Vector2 screenPoint)
+    {
+        if (!raycastEllipse) return true;
+        var rt = rectTransform;
+        var local = rt.InverseTransformPoint(new Vector3(screenPoint, 0));
+        var r = rt.rect;
+        if (r.width <= 0 || r.height <= 0) return false;
+        float dx = (local.X - (r.x + r.width / 2)) / (r.width / 2);
+        float dy = (local.Y - (r.y + r.height / 2)) / (r.height / 2);
+        return dx * dx + dy * dy <= 1f;
+    }
 
     public RectTransform rectTransform => transform as RectTransform
         ?? throw new InvalidOperationException($"'{name}' is a UI graphic without a rect transform.");

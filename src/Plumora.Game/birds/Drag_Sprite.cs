@@ -416,6 +416,8 @@ public sealed class Drag_Sprite : GameBehaviour
             });
             d1.Late_Number_Assign_function();
             d1.Something_in_Progress = false;
+            // The floor may be out of view: show the player where the bird went.
+            Tree_Follow.instance?.Show_Floor(That_One);
             return true;
         }
         catch (Exception e)

@@ -2,20 +2,23 @@ using System.Numerics;
 using Plumora.Engine.Core;
 using Plumora.Engine.Input;
 using Plumora.Engine.UI;
+using Plumora.Game.economy;
 
 namespace Plumora.Game.board;
 
 /// <summary>
 /// Keeps the side slider and the full-screen scroll area in step (either can be dragged; the
 /// wheel moves the area), scrolls with the arrow, page and home/end keys, and holds the scroll
-/// still while a bird is carried so the tree does not jump when the bird is let go.
+/// still while a bird is carried so the tree does not jump when the bird is let go. The arrow and
+/// page keys go floor by floor (<see cref="Floor_Stops"/>), so a key never parks a row of nests
+/// under the HUD.
 /// </summary>
 public sealed class Tree_Scroll_Control : GameBehaviour
 {
     public ScrollRect? Area;
     public Slider? Side_Slider;
     public BackGround_Movement? B_M;
-    /// <summary>Share of the whole range one arrow press moves.</summary>
+    /// <summary>Share of the whole range one arrow press moves when the tree has no floors to stop at.</summary>
     public float Key_Step = 0.08f;
 
     bool frozen;
@@ -75,18 +78,26 @@ public sealed class Tree_Scroll_Control : GameBehaviour
             return;
         }
 
-        float step = 0;
-        if (Input.GetKeyDown(KeyCode.UpArrow)) step -= Key_Step;
-        if (Input.GetKeyDown(KeyCode.DownArrow)) step += Key_Step;
-        if (Input.GetKeyDown(KeyCode.PageUp)) step -= 0.3f;
-        if (Input.GetKeyDown(KeyCode.PageDown)) step += 0.3f;
-        if (Input.GetKeyDown(KeyCode.Home)) step = -1f;
-        if (Input.GetKeyDown(KeyCode.End)) step = 1f;
-        if (step != 0)
+        int direction = 0;
+        if (Input.GetKeyDown(KeyCode.UpArrow) || Input.GetKeyDown(KeyCode.PageUp)) direction -= 1;
+        if (Input.GetKeyDown(KeyCode.DownArrow) || Input.GetKeyDown(KeyCode.PageDown)) direction += 1;
+        float? to = direction == 0 ? null : Step_From(Position, direction);
+        if (Input.GetKeyDown(KeyCode.Home)) to = 0f;
+        if (Input.GetKeyDown(KeyCode.End)) to = 1f;
+        if (to is { } target)
         {
             Area.StopMovement();
-            Position += step;
+            Position = target;
         }
+    }
+
+    /// <summary>Where a key step from <paramref name="position"/> goes: the next floor up (−1) or down (+1).</summary>
+    public float Step_From(float position, int direction)
+    {
+        var floors = Total_Tree_Length.instance?.Trees_Length;
+        var stops = B_M != null && floors != null ? Floor_Stops.All(B_M, floors) : null;
+        if (stops == null || stops.Count == 0) return Math.Clamp(position + direction * Key_Step, 0f, 1f);
+        return Floor_Stops.Next(stops, position, direction);
     }
 
     protected override void LateUpdate()

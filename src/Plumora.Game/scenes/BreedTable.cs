@@ -30,6 +30,9 @@ public static class BreedTable
     /// <summary>The root of the tail, behind the lower body.</summary>
     public static readonly Vector3 TailRoot = new(0f, -0.55f, 0.01f);
 
+    /// <summary>The touch capsule's width on the body: out to the wing tips, so a press on a wing takes the bird, not the nest under it.</summary>
+    public const float WingSpan = 3.0f;
+
     [RunStatic] public static readonly BreedLook[] Rows = Build();
 
     static BreedLook[] Build()
@@ -46,7 +49,7 @@ public static class BreedTable
                 Eye: EyeCentre,
                 Tail: TailRoot,
                 BodySize: new Vector3(s, s, 1f),
-                ColliderSize: new Vector2(2.0f * s, 1.9f * s),
+                ColliderSize: new Vector2(WingSpan, 1.9f * s),
                 NoEye: NoEyeEntries.Contains(i + 1));
         }
         return rows;

@@ -36,7 +36,7 @@ public static class GameSceneBuilder
         var cam = camGo.AddComponent<Camera>();
         cam.orthographicSize = SceneFigures.CameraHeight / 2f;
         cam.backgroundColor = Color.FromHex(0x8FD3F4);
-        camGo.transform.localPosition = new Vector3(0, 0, -10);
+        camGo.transform.localPosition = new Vector3(0, TreeLayout.ViewAboveFloor, -10);
         hub.cam = cam;
 
         var sky = GameObject.Create(w, "Sky", camGo.transform);

@@ -95,7 +95,8 @@ internal static class HudWidgetsBuilder
     static RectTransform RoundButton(World w, Transform parent, string name, Vector2 anchor, Vector2 at, Sprite icon, out Button button, float size = 170)
     {
         var rt = Element(w, name, parent, anchor, anchor, at, new Vector2(size, size));
-        Picture(rt, GameSprites.RoundButton, raycast: true);
+        // Round: a press beside the circle (a bird's wing just above it) is not the button's.
+        Picture(rt, GameSprites.RoundButton, raycast: true).raycastEllipse = true;
         var picture = Element(w, "Icon", rt, Center, Center, new Vector2(0, size * 0.024f), new Vector2(size * 0.66f, size * 0.66f));
         Picture(picture, icon);
         button = rt.gameObject.AddComponent<Button>();

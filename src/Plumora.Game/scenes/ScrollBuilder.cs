@@ -74,6 +74,10 @@ internal static class ScrollBuilder
         control.Side_Slider = slider;
         control.B_M = mover;
 
+        var follow = canvasGo.AddComponent<Tree_Follow>();
+        follow.Scroll = control;
+        follow.B_M = mover;
+
         var twoFingers = canvasGo.AddComponent<Double_Finger_Touch>();
         twoFingers.Scroll = areaImage;
         twoFingers.Parent = areaParent.gameObject;

@@ -16,6 +16,12 @@ public static class TreeLayout
     /// <summary>Tree heights at the bottom and at the top of the scroll range (arena 1).</summary>
     public const float DownLimitY = 0f, UpLimitY = -70f;
     public const float Arena1FloorSpacing = 70f / 3f;
+    /// <summary>
+    /// The camera looks this far above a floor's middle (floor 1 at the bottom of the range, floor 4
+    /// at the top): the rows then sit a little low, clear of the coin and income panels at the top
+    /// and the egg clock and buttons at the bottom, the tall top row of birds included.
+    /// </summary>
+    public const float ViewAboveFloor = 0.6f;
     public const float Arena2FloorSpacing = 35f / 2f;
 
     /// <summary>The lowest breed of each floor, bottom first; each floor takes five breeds, the top one all beyond.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Plumora.Engine.Core;
+using Plumora.Engine.Input;
 using Plumora.Game.board;
 using Plumora.Game.scenes;
 using Plumora.Game.ui;
@@ -156,6 +157,58 @@ public class TreeScrollTests
             if (f > 1)
                 AssertNear(new Vector3(0, -0.6f, 0), Nest_Lock_System.instance!.Lock[f - 1]!.transform.position - Floor(f).transform.position);
         }
+    }
+
+    [Fact]
+    public void Every_key_step_stops_at_a_floor_with_all_its_nests_clear_of_the_hud()
+    {
+        using var h = GameHarness.StartPastTutorial();
+        h.ClearEggs();
+        h.OpenFloors(TreeLayout.Arena1Floors);
+        // The largest bird of each floor in every nest: the tallest the rows get.
+        for (int f = 1; f <= TreeLayout.Arena1Floors; f++)
+            for (int k = 0; k < TreeLayout.NestsPerFloor; k++)
+                h.PutBird(f, k, TreeLayout.BreedRange(f - 1).max);
+        var control = h.Find<Tree_Scroll_Control>();
+
+        // Key, then the floor that shows (1 at the bottom).
+        (KeyCode key, int floor)[] steps =
+        {
+            (KeyCode.End, 1), (KeyCode.PageUp, 2), (KeyCode.PageUp, 3), (KeyCode.UpArrow, 4), (KeyCode.PageUp, 4),
+            (KeyCode.DownArrow, 3), (KeyCode.PageDown, 2), (KeyCode.UpArrow, 3), (KeyCode.Home, 4), (KeyCode.End, 1),
+            (KeyCode.DownArrow, 1), (KeyCode.UpArrow, 2),
+        };
+        foreach (var (key, floor) in steps)
+        {
+            h.World.Input.SetKey(key, true);
+            h.Step();
+            h.World.Input.SetKey(key, false);
+            h.StepSeconds(1.5f);
+            var body = h.WorldToScreen(h.Nest(floor, 4).transform.position);
+            h.Check($"{key} shows floor {floor}", body.Y > 0 && body.Y < GameHarness.ViewSize.Y, $"its middle nest at {body.Y:0} px");
+            h.Check($"{key} keeps every nest clear of the HUD", HudClearance.NestsUnderHud(h).Count == 0, string.Join("; ", HudClearance.NestsUnderHud(h)));
+            h.Check($"{key} moves the slider with it", control.Position, control.Side_Slider!.value);
+        }
+    }
+
+    [Fact]
+    public void A_sky_drag_stopped_between_floors_steps_on_to_the_next_floor()
+    {
+        using var h = Started();
+        Wheel(h, 3);
+        Glide(h, 1.5f);
+        var control = h.Find<Tree_Scroll_Control>();
+        float between = control.Position;
+        Assert.InRange(between, 0.7f, 0.95f);
+        h.World.Input.SetKey(KeyCode.DownArrow, true);
+        h.Step();
+        h.World.Input.SetKey(KeyCode.DownArrow, false);
+        Assert.Equal(1f, control.Position, 3);
+        Wheel(h, 3);
+        h.World.Input.SetKey(KeyCode.UpArrow, true);
+        h.Step();
+        h.World.Input.SetKey(KeyCode.UpArrow, false);
+        Assert.Equal(2f / 3f, control.Position, 3);
     }
 
     static void AssertNear(Vector3 expected, Vector3 actual)
