@@ -89,14 +89,7 @@ public sealed class Bird : GameBehaviour
     }
 
     /// <summary>One extra income per full hundred levels: income × (1 + ⌊(L − 1) / 100⌋).</summary>
-    float Level_Bonus_Factor()
-    {
-        var level = Keys.instance?.Get_Level();
-        if (level == null) return 1f;
-        double l = level.ToDouble();
-        if (!(l > 1)) return 1f;
-        return 1f + (float)Math.Floor((l - 1) / 100);
-    }
+    static float Level_Bonus_Factor() => Income_Per_Second.Level_Bonus_Factor();
 
     public void Click_Text_Animation(Money Current_Income, float Current_Time, Color color)
     {
