@@ -140,20 +140,26 @@ public sealed class Bird : GameBehaviour
     /// <summary>Adds this bird's income to the board's income per second.</summary>
     public void Per_Sec_Info() => eggs.Per_Sec_Icnome_Handler.instance?.Set_Income(income);
 
+    /// <summary>Hides the hand back at its rest place on this bird: a merging hint may have carried it to the other bird.</summary>
+    public void Hand_Home()
+    {
+        if (Hand == null) return;
+        Hand.transform.SetParent(transform.GetChild(1), false);
+        Hand.transform.localPosition = Hand_Position;
+        World.Tweens.Play(Hand.transform);
+        Hand.SetActive(false);
+    }
+
     /// <summary>Readies a pooled bird for its next life.</summary>
     public void My_Reset()
     {
         Bird_Touch = false;
         lastTime = 0;
         Tutorial_Status = false;
-        if (Hand != null)
-        {
-            // A merge hint may have carried the hand over to the other bird: bring it home.
-            Hand.transform.SetParent(transform.GetChild(1), false);
-            Hand.transform.localPosition = Hand_Position;
-            World.Tweens.Play(Hand.transform);
-            Hand.SetActive(false);
-        }
+        if (Hand != null && Hand.activeSelf && ui.Tutorial_Manager.instance is { } tutorial) tutorial.Current_active_Bird_Hand = false;
+        Hand_Home();
+        // A bird of a higher breed had its hand's sprite switched off; the next breed decides again.
+        if (Hand_Renderer != null) Hand_Renderer.enabled = true;
         income_press_Count = 0;
         income_press_toggle = false;
         DrawFirstPayment();
