@@ -74,12 +74,15 @@ public sealed class Personal_Trigger_Enter : GameBehaviour
     {
         var t = K.Get_Tutorial_Properties();
         t.Finished = true;
-        if (!My_Bird!.Tutorial_Status || t.Currently_Showing_merging_hand_Appearance) return;
+        // The bird hand asks for a tap on a bird; a tap on its neighbour does it just as well.
+        var hinted = My_Bird!.Tutorial_Status ? My_Bird : Tutorial_Manager.instance?.Bird_With_Hand_Up();
+        if (hinted == null || t.Currently_Showing_merging_hand_Appearance) return;
         Ctx.Log.Info("Tutorial Status Done" + t.howmany_times);
         t.Currently_Showing_Bird_Animation = false;
         t.Currently_Showing_Egg_Animation = false;
-        My_Bird.Hand?.SetActive(false);
-        My_Bird.Tutorial_Status = false;
+        if (hinted.Hand != null && hinted.Hand.activeSelf && Tutorial_Manager.instance is { } tutorial) tutorial.Current_active_Bird_Hand = false;
+        hinted.Hand?.SetActive(false);
+        hinted.Tutorial_Status = false;
         t.howmany_times++;
         t.Finished = true;
         My_Game_Analytics.instance?.Tutorial(1);

@@ -74,6 +74,14 @@ public sealed class Tutorial_Manager : GameBehaviour
 
     static bool Up(GameObject? hand) => hand != null && hand.activeInHierarchy;
 
+    /// <summary>The bird whose bird hand is up now, or null.</summary>
+    public Bird? Bird_With_Hand_Up()
+    {
+        if (!Up(birdHand) || birdHand == Merge_Hand) return null;
+        var owner = birdHand!.transform.parent?.parent?.gameObject.GetComponent<Bird>();
+        return owner is { Tutorial_Status: true } ? owner : null;
+    }
+
     /// <summary>The hand that strokes the merging hint now, or null.</summary>
     public GameObject? Merge_Hand => mergeBird?.Hand;
 

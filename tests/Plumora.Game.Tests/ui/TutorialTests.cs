@@ -143,7 +143,9 @@ public class TutorialTests
         // The merging hint is due now, but the second bird's hand is up: it waits its turn.
         watch.For("the second bird's hand stays alone", 4f);
         h.Check("the second bird's hand is up", "bird", watch.Up);
-        h.ClickScreen(h.WorldToScreen(PlayBoard.BodyOf(Hinted_Bird(h)!)));
+        // A tap on the other bird does what the hand asks just as well.
+        var other = h.Board.Birds().Single(b => b != Hinted_Bird(h));
+        h.ClickScreen(h.WorldToScreen(PlayBoard.BodyOf(other)));
         watch.Until("the merging hand", () => watch.Up == "merge", 1f);
 
         // Eggs keep coming and hatching, up to a full floor of breed-1 birds: still the one hand.
