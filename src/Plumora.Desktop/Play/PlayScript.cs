@@ -181,7 +181,7 @@ public sealed class PlayScript
 
     static PlayCondition? ParseCondition(ref Words r, string line, out string problem)
     {
-        problem = "a condition is 'egg', 'bird BREED [COUNT]', 'ui NAME' or 'text NAME TEXT'";
+        problem = "a condition is 'egg', 'bird BREED [COUNT]', 'ui NAME', 'text NAME TEXT' or 'hands COUNT'";
         switch (r.Next()?.ToLowerInvariant())
         {
             case "egg":
@@ -193,6 +193,8 @@ public sealed class PlayScript
                 return new BirdsOnBoard(breed, count);
             case "ui":
                 return r.Next() is { } name ? new UiShown(name) : null;
+            case "hands":
+                return r.Int(out var hands, min: 0) ? new HandsShown(hands) : null;
             case "text":
                 if (r.Next() is not { } textName) return null;
                 var value = RestAfter(line, r.Position);

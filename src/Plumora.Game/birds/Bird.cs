@@ -89,14 +89,7 @@ public sealed class Bird : GameBehaviour
     }
 
     /// <summary>One extra income per full hundred levels: income × (1 + ⌊(L − 1) / 100⌋).</summary>
-    float Level_Bonus_Factor()
-    {
-        var level = Keys.instance?.Get_Level();
-        if (level == null) return 1f;
-        double l = level.ToDouble();
-        if (!(l > 1)) return 1f;
-        return 1f + (float)Math.Floor((l - 1) / 100);
-    }
+    static float Level_Bonus_Factor() => Income_Per_Second.Level_Bonus_Factor();
 
     public void Click_Text_Animation(Money Current_Income, float Current_Time, Color color)
     {
@@ -147,20 +140,26 @@ public sealed class Bird : GameBehaviour
     /// <summary>Adds this bird's income to the board's income per second.</summary>
     public void Per_Sec_Info() => eggs.Per_Sec_Icnome_Handler.instance?.Set_Income(income);
 
+    /// <summary>Hides the hand back at its rest place on this bird: a merging hint may have carried it to the other bird.</summary>
+    public void Hand_Home()
+    {
+        if (Hand == null) return;
+        Hand.transform.SetParent(transform.GetChild(1), false);
+        Hand.transform.localPosition = Hand_Position;
+        World.Tweens.Play(Hand.transform);
+        Hand.SetActive(false);
+    }
+
     /// <summary>Readies a pooled bird for its next life.</summary>
     public void My_Reset()
     {
         Bird_Touch = false;
         lastTime = 0;
         Tutorial_Status = false;
-        if (Hand != null)
-        {
-            // A merge hint may have carried the hand over to the other bird: bring it home.
-            Hand.transform.SetParent(transform.GetChild(1), false);
-            Hand.transform.localPosition = Hand_Position;
-            World.Tweens.Play(Hand.transform);
-            Hand.SetActive(false);
-        }
+        if (Hand != null && Hand.activeSelf && ui.Tutorial_Manager.instance is { } tutorial) tutorial.Current_active_Bird_Hand = false;
+        Hand_Home();
+        // A bird of a higher breed had its hand's sprite switched off; the next breed decides again.
+        if (Hand_Renderer != null) Hand_Renderer.enabled = true;
         income_press_Count = 0;
         income_press_toggle = false;
         DrawFirstPayment();

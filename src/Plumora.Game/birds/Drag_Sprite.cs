@@ -276,6 +276,7 @@ public sealed class Drag_Sprite : GameBehaviour
         {
             b1.Hand?.SetActive(false);
             b2.Hand?.SetActive(false);
+            Tutorial_Manager.instance?.Merge_Hint_Done();
             tutorial.show_merging_hand_Appearance = false;
             tutorial.Currently_Showing_merging_hand_Appearance = false;
             if (My_Bird?.Nest?.transform.parent?.gameObject.GetComponent<Nest_Manager>() is { } hintFloor)

@@ -74,35 +74,53 @@ public sealed class Personal_Trigger_Enter : GameBehaviour
     {
         var t = K.Get_Tutorial_Properties();
         t.Finished = true;
-        if (!My_Bird!.Tutorial_Status || t.Currently_Showing_merging_hand_Appearance) return;
+        // The bird hand asks for a tap on a bird; a tap on its neighbour does it just as well.
+        var hinted = My_Bird!.Tutorial_Status ? My_Bird : Tutorial_Manager.instance?.Bird_With_Hand_Up();
+        if (hinted == null || t.Currently_Showing_merging_hand_Appearance) return;
         Ctx.Log.Info("Tutorial Status Done" + t.howmany_times);
         t.Currently_Showing_Bird_Animation = false;
         t.Currently_Showing_Egg_Animation = false;
-        My_Bird.Hand?.SetActive(false);
-        My_Bird.Tutorial_Status = false;
+        if (hinted.Hand != null && hinted.Hand.activeSelf && Tutorial_Manager.instance is { } tutorial) tutorial.Current_active_Bird_Hand = false;
+        hinted.Hand?.SetActive(false);
+        hinted.Tutorial_Status = false;
         t.howmany_times++;
         t.Finished = true;
         My_Game_Analytics.instance?.Tutorial(1);
-        if (t.show_merging_hand_Appearance) return;
+        if (t.show_merging_hand_Appearance)
+        {
+            // The hint came due while this bird's hand was up; that hand is done now.
+            if (t.bird_hand_appearance > 1 && t.egg_hand_appearance > 1 && Start_Merging_Hint(t))
+            {
+                My_Game_Analytics.instance?.Tutorial(2);
+                K.Set_Tutorial_Properties(t);
+            }
+            return;
+        }
         if (t.bird_hand_appearance == 2 && t.egg_hand_appearance == 2 && !t.Currently_Showing_merging_hand_Appearance)
         {
-            My_Game_Analytics.instance?.Tutorial(2);
-            Start_Merging_Hint(t);
+            if (Start_Merging_Hint(t)) My_Game_Analytics.instance?.Tutorial(2);
         }
         K.Set_Tutorial_Properties(t);
     }
 
-    void Start_Merging_Hint(Tutorial_Properties t)
+    /// <summary>
+    /// The merging hint is due; it shows on this bird's floor unless another hand is up, and
+    /// counts as showing only once it does. Returns whether it started.
+    /// </summary>
+    bool Start_Merging_Hint(Tutorial_Properties t)
     {
-        if (FloorOfBird() is { } floor)
-        {
-            floor.My_Merging_Hand_Animation_Status = true;
-            floor.Find_Birds_To_Show_Hand_Animation();
-        }
         t.show_merging_hand_Appearance = true;
+        t.Finished = true;
+        if (Tutorial_Manager.instance?.Merge_Hand != null || FloorOfBird() is not { } floor) return false;
+        floor.My_Merging_Hand_Animation_Status = true;
+        if (!floor.Find_Birds_To_Show_Hand_Animation())
+        {
+            floor.My_Merging_Hand_Animation_Status = false;
+            return false;
+        }
         t.Currently_Showing_merging_hand_Appearance = true;
         t.Drag = true;
-        t.Finished = true;
+        return true;
     }
 
     Nest_Manager? FloorOfBird() => My_Bird?.transform.parent?.parent?.gameObject.GetComponent<Nest_Manager>();
@@ -235,12 +253,8 @@ public sealed class Personal_Trigger_Enter : GameBehaviour
     {
         var t = K.Get_Tutorial_Properties();
         if (!t.show_merging_hand_Appearance) return;
-        if (t.bird_hand_appearance > 1 && t.egg_hand_appearance > 1)
-        {
-            Start_Merging_Hint(t);
+        if (t.bird_hand_appearance > 1 && t.egg_hand_appearance > 1 && Start_Merging_Hint(t))
             My_Game_Analytics.instance?.Tutorial(2);
-            if (Tutorial_Manager.instance is { } m) m.Current_Merge_Bird_Hand = true;
-        }
         K.Set_Tutorial_Properties(t);
     }
 }

@@ -260,8 +260,14 @@ public sealed class Nest_Manager : GameBehaviour
 
     // ---- the merge hint ----
 
-    public void Find_Birds_To_Show_Hand_Animation()
+    /// <summary>
+    /// Starts the merging hint on the first two birds of one breed on this floor; false when
+    /// another hand is up (a running hint included), the hint is not wanted here or there is no pair.
+    /// </summary>
+    public bool Find_Birds_To_Show_Hand_Animation()
     {
+        var tutorial = ui.Tutorial_Manager.instance;
+        if (tutorial != null && tutorial.Hand_In_View()) return false;
         for (int i = 0; i < Nests.Length; i++)
         {
             var a = Nests[i] == null ? null : Find_Bird(Nests[i].transform);
@@ -270,23 +276,36 @@ public sealed class Nest_Manager : GameBehaviour
             {
                 var b = Nests[k] == null ? null : Find_Bird(Nests[k].transform);
                 if (b == null || b.id != a.id) continue;
-                if (My_Merging_Hand_Animation_Status && a.Hand != null)
-                {
-                    StartCoroutine(Hand_Animation(a.gameObject, b.gameObject, a.Hand, true, 0f));
-                    if (GC != null) GC.Animation_Hand = a.Hand;
-                }
-                return;
+                if (!My_Merging_Hand_Animation_Status || a.Hand == null) return false;
+                hintRun++;
+                tutorial?.Merge_Hint_Started(a, this);
+                if (GC != null) GC.Animation_Hand = a.Hand;
+                // The hint must be seen whatever the bird's breed left its hand's sprite at.
+                if (a.Hand_Renderer != null) a.Hand_Renderer.enabled = true;
+                StartCoroutine(Hand_Animation(a.gameObject, b.gameObject, a.Hand, true, 0f));
+                return true;
             }
         }
+        return false;
     }
+
+    // Each hint strokes on its own run: the strokes of an ended one stop.
+    int hintRun;
 
     public IEnumerator Hand_Animation(GameObject Obj1, GameObject Obj2, GameObject Hand, bool status, float waitTime)
     {
-        yield return new WaitForSeconds(waitTime);
-        if (!status || !My_Merging_Hand_Animation_Status) yield break;
+        int run = hintRun;
+        // The first stroke starts at once, so the hand is up the moment the hint starts.
+        if (waitTime > 0) yield return new WaitForSeconds(waitTime);
+        if (!status || !My_Merging_Hand_Animation_Status || run != hintRun) yield break;
         var b1 = Obj1.GetComponent<Bird>();
         var b2 = Obj2.GetComponent<Bird>();
-        if (b1 == null || b2 == null) yield break;
+        if (b1 == null || b2 == null || !Obj1.activeInHierarchy || !Obj2.activeInHierarchy || b1.id != b2.id)
+        {
+            // The pair is gone: the hint has nothing left to show.
+            ui.Tutorial_Manager.instance?.Merge_Hint_Done();
+            yield break;
+        }
         Hand.transform.SetParent(Obj1.transform.GetChild(1), false);
         World.Tweens.Pause(Hand.transform);
         Hand.transform.localPosition = b1.Hand_Position;

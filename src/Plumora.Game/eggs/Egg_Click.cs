@@ -159,6 +159,11 @@ public sealed class Egg_Click : GameBehaviour
     {
         never_again = false;
         tutorial_Status = false;
+        if (Hand != null && Hand.activeSelf)
+        {
+            if (Tutorial_Manager.instance is { } tutorial) tutorial.Current_active_Egg_Hand = false;
+            Hand.SetActive(false);
+        }
         if (My_Animator != null)
         {
             My_Animator.SetBool("Egg_Animation", false);
@@ -201,9 +206,6 @@ public sealed class Egg_Click : GameBehaviour
 
     void Show_Hand(Tutorial_Manager tutorial)
     {
-        if (Hand == null) return;
-        Hand.SetActive(true);
-        tutorial.Egg_Hand_Count++;
-        tutorial.Current_active_Egg_Hand = true;
+        if (Hand != null) tutorial.Show_Egg_Hand(Hand);
     }
 }

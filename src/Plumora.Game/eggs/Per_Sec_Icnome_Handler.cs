@@ -1,16 +1,24 @@
 using System.Numerics;
+using Plumora.Game.birds;
 using Plumora.Game.economy;
 using Plumora.Game.ui;
 
 namespace Plumora.Game.eggs;
 
-/// <summary>The board's income per second: the sum of the incomes of the birds on it, stored and shown on the HUD.</summary>
+/// <summary>
+/// The board's income: the sum of the incomes of the birds on it, stored for the offline
+/// earnings, and on the HUD what those birds really pay per second.
+/// </summary>
 public sealed class Per_Sec_Icnome_Handler : GameBehaviour
 {
     [SceneStatic] public static Per_Sec_Icnome_Handler? instance;
 
     public Money income = new(0);
     public float timeLeft = 1;
+
+    // What the HUD figure was worked out from: the board changes and the pay factor (game speed, level).
+    bool boardChanged;
+    float shownFactor = float.NaN;
 
     protected override void Awake()
     {
@@ -37,10 +45,44 @@ public sealed class Per_Sec_Icnome_Handler : GameBehaviour
         Place_Sign();
     }
 
+    // A merge writes the figure while its carried bird still sits in the nest, and a boost or a
+    // level changes the pay of every bird: the figure is worked out again by the frame's end.
+    protected override void LateUpdate()
+    {
+        if (!boardChanged && Income_Per_Second.Pay_Factor() == shownFactor) return;
+        Show();
+        Place_Sign();
+    }
+
     void Store_And_Show()
     {
         Keys.instance?.Set_Per_Sec_Income(income);
-        if (UI_Manager.Instance?.Per_Sec_Income_Text is { } text) text.text = income.ToString();
+        Show();
+        boardChanged = true;
+    }
+
+    void Show()
+    {
+        boardChanged = false;
+        shownFactor = Income_Per_Second.Pay_Factor();
+        if (UI_Manager.Instance?.Per_Sec_Income_Text is { } text) text.text = Income_Per_Second.Text(Paid_Per_Second());
+    }
+
+    /// <summary>What the birds in the nests pay per second now, each at its own payment interval.</summary>
+    public Money Paid_Per_Second()
+    {
+        double perSecond = 0;
+        foreach (var nest in Save_Values.instance?.Nests ?? [])
+        {
+            var t = nest.transform;
+            for (int i = 0; i < t.childCount; i++)
+            {
+                var child = t.GetChild(i).gameObject;
+                if (child.tag != "Bird" || !child.activeInHierarchy || child.GetComponent<Bird>() is not { } bird) continue;
+                perSecond += Income_Per_Second.Of(bird.income, bird.Time_Manager).Purge();
+            }
+        }
+        return new Money(perSecond);
     }
 
     // The coin sign keeps to the left of the figure as it grows.

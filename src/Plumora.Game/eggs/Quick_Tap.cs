@@ -76,6 +76,7 @@ public sealed class Quick_Tap : GameBehaviour
             }
         }
         if (!all || okay || obj == null || Hand == null) return;
+        if (ui.Tutorial_Manager.instance?.Hand_In_View() == true) return;
         pos = obj.transform.position - new Vector3(0, 0.5f, 0);
         Hand.transform.position = pos;
         Hand.SetActive(true);

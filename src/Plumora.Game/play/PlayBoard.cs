@@ -43,6 +43,28 @@ public sealed class PlayBoard(World world)
     /// <summary>Every bird in a nest, in nest order.</summary>
     public IEnumerable<Bird> Birds() => BirdsInNests().Select(b => b.Bird);
 
+    /// <summary>
+    /// The pointing hands in view now, each with what it points at: "egg", "bird", "merge"
+    /// (the merging hint), "scroll" or "quick tap".
+    /// </summary>
+    public List<(string Kind, GameObject Hand)> HandsInView()
+    {
+        var hands = new List<(string, GameObject)>();
+        var tutorial = ui.Tutorial_Manager.instance;
+        foreach (var r in world.FindObjectsOfType<SpriteRenderer>())
+        {
+            if (r.sprite != scenes.GameSprites.Hand || !r.enabled) continue;
+            var hand = r.gameObject;
+            string kind = hand == tutorial?.Merge_Hand ? "merge"
+                : hand == Quick_Tap.instance?.Hand ? "quick tap"
+                : hand.transform.parent?.gameObject.GetComponent<Egg_Click>() != null ? "egg"
+                : "bird";
+            hands.Add((kind, hand));
+        }
+        if (tutorial?.Scroll_Hand is { activeInHierarchy: true } scroll) hands.Add(("scroll", scroll));
+        return hands;
+    }
+
     public Bird? FirstBird(int breed, Bird? except = null) => Birds().FirstOrDefault(b => b.id == breed && b != except);
 
     /// <summary>Eggs (not gift parcels) in nest order; ready ones have landed and were not tapped.</summary>

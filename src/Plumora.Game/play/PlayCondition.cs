@@ -46,6 +46,17 @@ public sealed record UiShown(string Name) : PlayCondition
     }
 }
 
+/// <summary>Exactly this many pointing hands are in view.</summary>
+public sealed record HandsShown(int Count) : PlayCondition
+{
+    public override bool Holds(PlayBoard board, out string seen)
+    {
+        var hands = board.HandsInView();
+        seen = hands.Count == 0 ? "no hand in view" : $"{hands.Count} hands in view: {string.Join(", ", hands.Select(h => h.Kind))}";
+        return hands.Count == Count;
+    }
+}
+
 /// <summary>The text object with this name shows exactly this text.</summary>
 public sealed record TextShown(string Name, string Value) : PlayCondition
 {

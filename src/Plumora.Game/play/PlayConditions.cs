@@ -1,6 +1,6 @@
 namespace Plumora.Game.play;
 
-/// <summary>The conditions by the names a play script gives them: <c>egg</c>, <c>bird BREED [COUNT]</c>, <c>ui NAME</c>, <c>text NAME TEXT</c>.</summary>
+/// <summary>The conditions by the names a play script gives them: <c>egg</c>, <c>bird BREED [COUNT]</c>, <c>ui NAME</c>, <c>text NAME TEXT</c>, <c>hands COUNT</c>.</summary>
 public static class PlayConditions
 {
     /// <summary>An egg has landed and waits to be tapped.</summary>
@@ -11,6 +11,9 @@ public static class PlayConditions
 
     /// <summary>The UI object named so is active.</summary>
     public static PlayCondition Ui(string name) => new UiShown(name);
+
+    /// <summary>Exactly this many pointing hands in view.</summary>
+    public static PlayCondition Hands(int count) => new HandsShown(count);
 
     /// <summary>The text object named so shows exactly this text.</summary>
     public static PlayCondition Text(string name, string value) => new TextShown(name, value);

@@ -21,6 +21,11 @@ public sealed class Tutorial_Manager : GameBehaviour
     public bool Current_active_Egg_Hand, Current_active_Bird_Hand;
     public bool Current_Merge_Bird_Hand;
 
+    // The hands this run put up. A new player follows one hand at a time, so none shows while another is up.
+    GameObject? eggHand, birdHand;
+    Bird? mergeBird;
+    Nest_Manager? mergeFloor;
+
     Keys K => Keys.instance ?? throw new InvalidOperationException("The state store component is missing from the scene.");
 
     protected override void Awake()
@@ -50,10 +55,63 @@ public sealed class Tutorial_Manager : GameBehaviour
         if (K.Get_Current_Hightest_Creature() < SecondFloorMin) return;
         if (Properties.Sroll_Status && Properties.Scroll_Hand_Animation_Status)
         {
-            Scroll_Hand?.SetActive(true);
-            Set_Scroll_Target(true);
+            Show_Scroll_Hand();
             K.Set_Tutorial_Properties(Properties);
         }
+    }
+
+    // The scroll hand is the last lesson; the quick-tap hint makes way for it.
+    void Show_Scroll_Hand()
+    {
+        Quick_Tap.instance?.Hand_Off();
+        Scroll_Hand?.SetActive(true);
+        Set_Scroll_Target(true);
+    }
+
+    /// <summary>Whether a pointing hand is in view now: an egg, bird, merging, scroll or quick-tap hand.</summary>
+    public bool Hand_In_View() =>
+        Up(eggHand) || Up(birdHand) || Up(mergeBird?.Hand) || Up(Scroll_Hand) || Up(Quick_Tap.instance?.Hand);
+
+    static bool Up(GameObject? hand) => hand != null && hand.activeInHierarchy;
+
+    /// <summary>The bird whose bird hand is up now, or null.</summary>
+    public Bird? Bird_With_Hand_Up()
+    {
+        if (!Up(birdHand) || birdHand == Merge_Hand) return null;
+        var owner = birdHand!.transform.parent?.parent?.gameObject.GetComponent<Bird>();
+        return owner is { Tutorial_Status: true } ? owner : null;
+    }
+
+    /// <summary>The hand that strokes the merging hint now, or null.</summary>
+    public GameObject? Merge_Hand => mergeBird?.Hand;
+
+    /// <summary>Puts up an egg's hand when the run has one left and no other hand is up.</summary>
+    public bool Show_Egg_Hand(GameObject hand)
+    {
+        if (Egg_Hand_Count > 1 || Current_active_Egg_Hand || Hand_In_View()) return false;
+        hand.SetActive(true);
+        eggHand = hand;
+        Egg_Hand_Count++;
+        Current_active_Egg_Hand = true;
+        return true;
+    }
+
+    /// <summary>The merging hint starts with <paramref name="owner"/>'s hand on <paramref name="floor"/>.</summary>
+    public void Merge_Hint_Started(Bird owner, Nest_Manager floor)
+    {
+        mergeBird = owner;
+        mergeFloor = floor;
+        Current_Merge_Bird_Hand = true;
+    }
+
+    /// <summary>The merging hint is over (the first merge, or its pair is gone): its hand goes home, hidden.</summary>
+    public void Merge_Hint_Done()
+    {
+        if (mergeFloor != null) mergeFloor.My_Merging_Hand_Animation_Status = false;
+        mergeBird?.Hand_Home();
+        mergeBird = null;
+        mergeFloor = null;
+        Current_Merge_Bird_Hand = false;
     }
 
     /// <summary>Every new bird may carry the bird hint; only breed 1 shows it.</summary>
@@ -66,10 +124,12 @@ public sealed class Tutorial_Manager : GameBehaviour
             t.bird_hand_appearance++;
             t.Currently_Showing_Egg_Animation = true;
             K.Set_Tutorial_Properties(t);
-            if (Bird_Hand_Count <= 1 && !Current_active_Bird_Hand)
+            // A breed above 1 is marked but shows no hand, so it does not use up one of the run's two.
+            if (Bird_Hand_Count <= 1 && !Current_active_Bird_Hand && bird.id == 1 && bird.Hand != null && !Hand_In_View())
             {
                 Bird_Hand_Count++;
-                bird.Hand?.SetActive(true);
+                bird.Hand.SetActive(true);
+                birdHand = bird.Hand;
                 Current_active_Bird_Hand = true;
                 Quick_Tap.instance?.Give_Time();
             }
@@ -111,8 +171,7 @@ public sealed class Tutorial_Manager : GameBehaviour
                 tree.transform.DOMoveY(0f, 2f).SetEase(Ease.Linear).OnComplete(() =>
                 {
                     mover?.SetAllowMovement(true);
-                    Scroll_Hand?.SetActive(true);
-                    Set_Scroll_Target(true);
+                    Show_Scroll_Hand();
                 }));
         }
         var t = K.Get_Tutorial_Properties();

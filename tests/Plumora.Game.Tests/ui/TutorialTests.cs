@@ -5,6 +5,7 @@ using Plumora.Game.birds;
 using Plumora.Game.board;
 using Plumora.Game.economy;
 using Plumora.Game.eggs;
+using Plumora.Game.play;
 using Plumora.Game.Tests.birds;
 using Plumora.Game.ui;
 using Plumora.Testing;
@@ -63,6 +64,9 @@ public class TutorialTests
         h.StepSeconds(3f);
         var birds = p.Birds();
         Assert.Equal(2, birds.Count);
+        // The second bird shows its hand first; once it is tapped, the merging hint has its turn.
+        TapBird(h, birds.Select(b => b.bird).Single(b => b.Hand!.activeSelf));
+        h.StepSeconds(0.5f);
 
         // Two birds of breed 1: the merging hand strokes from one to the other.
         Assert.True(Keys.instance!.Get_Tutorial_Properties().Currently_Showing_merging_hand_Appearance);
@@ -83,6 +87,92 @@ public class TutorialTests
         Assert.Equal(2, Save_Values.Find_Child(nestB)!.GetComponent<Bird>()!.id);
         Assert.True(UI_Manager.Instance!.New_Bird_Dialog!.activeSelf);
         _ = nestA;
+    }
+
+    /// <summary>Steps the game through a harness's until-steps and looks at the hands in view at every frame.</summary>
+    sealed class Hand_Watch(GameHarness h)
+    {
+        /// <summary>The kinds of hand that came up, in order.</summary>
+        public readonly List<string> Came_Up = new();
+        string? up;
+
+        void Look()
+        {
+            var hands = h.Board.HandsInView();
+            Assert.True(hands.Count <= 1, $"{hands.Count} hands at {h.World.Time.time:0.00} s: {string.Join(", ", hands.Select(x => x.Kind))}; before: {string.Join(", ", Came_Up)}");
+            var kind = hands.Count == 1 ? hands[0].Kind : null;
+            if (kind != null && kind != up) Came_Up.Add(kind);
+            up = kind;
+        }
+
+        public string? Up { get { Look(); return up; } }
+
+        public void Until(string step, PlayCondition condition, float seconds = 30f)
+            => h.Until(step, () => { Look(); return condition.Holds(h.Board, out _); }, seconds);
+
+        public void Until(string step, Func<bool> condition, float seconds = 30f)
+            => h.Until(step, () => { Look(); return condition(); }, seconds);
+
+        public void For(string step, float seconds)
+        {
+            float end = h.World.Time.time + seconds;
+            h.Until(step, () => { Look(); return h.World.Time.time >= end; }, seconds + 1f);
+        }
+    }
+
+    static Bird? Hinted_Bird(GameHarness h) => h.Board.Birds().FirstOrDefault(b => b.Tutorial_Status && b.Hand!.activeSelf);
+
+    [Fact]
+    public void From_the_first_egg_to_the_first_merge_one_hand_is_up_at_a_time_and_each_goes_when_done()
+    {
+        using var h = GameHarness.Start();
+        var watch = new Hand_Watch(h);
+
+        watch.Until("the first egg lands", PlayConditions.Egg);
+        watch.Until("the first egg's hand", () => watch.Up == "egg", 1f);
+        h.Tap("tap the first egg", new EggPoint());
+        watch.Until("the first bird's hand", () => watch.Up == "bird", 5f);
+        var first = Hinted_Bird(h)!;
+        h.ClickScreen(h.WorldToScreen(PlayBoard.BodyOf(first)));
+        h.Check("the tapped bird's hand is gone", null, watch.Up);
+
+        watch.Until("the second egg lands", PlayConditions.Egg);
+        watch.Until("the second egg's hand", () => watch.Up == "egg", 1f);
+        h.Tap("tap the second egg", new EggPoint());
+        watch.Until("the second bird hatches", PlayConditions.Bird(1, 2), 5f);
+        // The merging hint is due now, but the second bird's hand is up: it waits its turn.
+        watch.For("the second bird's hand stays alone", 4f);
+        h.Check("the second bird's hand is up", "bird", watch.Up);
+        // A tap on the other bird does what the hand asks just as well.
+        var other = h.Board.Birds().Single(b => b != Hinted_Bird(h));
+        h.ClickScreen(h.WorldToScreen(PlayBoard.BodyOf(other)));
+        watch.Until("the merging hand", () => watch.Up == "merge", 1f);
+
+        // Eggs keep coming and hatching, up to a full floor of breed-1 birds: still the one hand.
+        for (int egg = 3; egg <= 5; egg++)
+        {
+            watch.Until($"egg {egg}", PlayConditions.Egg);
+            h.Tap($"tap egg {egg}", new EggPoint());
+            watch.Until($"bird {egg}", PlayConditions.Bird(1, egg), 5f);
+        }
+        h.ClearEggs();
+        while (h.Board.Place(1, null, 1) == null) watch.For("a bird put in", 0.3f);
+        watch.For("a full floor settles", 3f);
+        h.Check("the merging hand strokes alone", "merge", watch.Up);
+
+        var (nestA, birdA) = h.Birds()[0];
+        var (nestB, _) = h.Birds()[1];
+        h.Carry(birdA, nestB);
+        watch.Until("the merge opens the new-bird dialog", PlayConditions.Ui("New_Bird_Dialog"), 3f);
+        h.Check("the merging hand is gone", null, watch.Up);
+        h.Click((RectTransform)UI_Manager.Instance!.New_Bird_Dialog!.transform);
+        watch.For("birds hatch after the merge", 6f);
+        _ = nestA;
+
+        Assert.Equal(["egg", "bird", "egg", "bird", "merge"], watch.Came_Up.Take(5));
+        Assert.All(watch.Came_Up.Skip(5), kind => Assert.Equal("quick tap", kind));
+        Assert.Equal(2, Tutorial_Manager.instance!.Egg_Hand_Count);
+        Assert.Equal(2, Tutorial_Manager.instance!.Bird_Hand_Count);
     }
 
     [Fact]
