@@ -58,7 +58,7 @@ internal static class HudWidgetsBuilder
         var perSecText = Element(w, "Per_Sec_Income_Text", perSec, Right, Right, new Vector2(-70, -16), new Vector2(250, 60));
         hud.Per_Sec_Income_Text = Label(perSecText, "0", 44, Ink, TextAnchor.MiddleRight);
         hud.Per_Sec_Income_Text.outlineWidth = 0;
-        var perSecUnit = Element(w, "Per_Sec_Unit", perSec, Right, Right, new Vector2(-12, -18), new Vector2(50, 44));
+        var perSecUnit = Element(w, "Per_Sec_Unit", perSec, Right, Right, new Vector2(-8, -18), new Vector2(50, 44));
         Label(perSecUnit, "/s", 36, Ink, TextAnchor.MiddleLeft).outlineWidth = 0;
         // The sign's place is measured from just left of the text's last digit.
         var signAnchor = Element(w, "Per_Sec_Sign_Anchor", perSecText, Right, Center, new Vector2(-28, 0), Vector2.Zero);
