@@ -7,7 +7,8 @@ namespace Plumora.Desktop.Rendering;
 /// <summary>
 /// UI text in the bundled TrueType face: laid out in rect units, then drawn through a transform
 /// that maps the rect onto its screen quad, so scaled and rotated labels stay sharp. Shadow and
-/// outline are extra passes of the same glyphs underneath.
+/// outline are extra passes of the same glyphs underneath. No text is drawn smaller than its floor
+/// in screen pixels.
 /// </summary>
 public sealed class TextDrawPass : IUiDrawPass
 {
@@ -46,6 +47,7 @@ public sealed class TextDrawPass : IUiDrawPass
         Rlgl.Translatef(q.TopLeft.X, q.TopLeft.Y, 0);
         if (MathF.Abs(angle) > 0.01f) Rlgl.Rotatef(angle, 0, 0, 1);
         Rlgl.Scalef(sx, sy, 1);
+        GrowToReadable(text, state, MathF.Abs(sy));
 
         var tintAlpha = state.Tint.a;
         if (text.shadowColor.a > 0)
@@ -62,6 +64,19 @@ public sealed class TextDrawPass : IUiDrawPass
         DrawLines(face, text.alignment, state.RectWidth, state.RectHeight, Vector2.Zero, color);
 
         Rlgl.PopMatrix();
+    }
+
+    /// <summary>Text that would come out smaller than its floor grows about its alignment point (rect units).</summary>
+    void GrowToReadable(Text text, in UiDrawState state, float pixelsPerUnit)
+    {
+        var pixels = layout.Size * pixelsPerUnit;
+        if (!(text.minPixelSize > 0) || !(pixels > 0) || pixels >= text.minPixelSize) return;
+        var grow = text.minPixelSize / pixels;
+        var a = (int)text.alignment;
+        var pivot = new Vector2(a % 3 * 0.5f * state.RectWidth, a / 3 * 0.5f * state.RectHeight);
+        Rlgl.Translatef(pivot.X, pivot.Y, 0);
+        Rlgl.Scalef(grow, grow, 1);
+        Rlgl.Translatef(-pivot.X, -pivot.Y, 0);
     }
 
     unsafe void DrawLines(FontFace face, TextAnchor alignment, float rectW, float rectH, Vector2 offset, Raylib_cs.Color color)

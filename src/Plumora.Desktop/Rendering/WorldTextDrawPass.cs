@@ -15,6 +15,14 @@ public sealed class WorldTextDrawPass : IWorldDrawPass
 {
     // Below this many view pixels a line of letters is unreadable and is not drawn.
     const float MinPixelSize = 1.5f;
+    // A rim thinner than a pixel vanishes in a small window; it stays at least this wide.
+    const float MinOutlinePixels = 1f;
+
+    static readonly Vector2[] OutlineDirections =
+    [
+        Vector2.Normalize(new(-1, -1)), new(0, -1), Vector2.Normalize(new(1, -1)), new(-1, 0),
+        new(1, 0), Vector2.Normalize(new(-1, 1)), new(0, 1), Vector2.Normalize(new(1, 1)),
+    ];
 
     readonly TextLayout layout = new();
 
@@ -58,9 +66,30 @@ public sealed class WorldTextDrawPass : IWorldDrawPass
         var topLeft = Vector2.Transform(new Vector2(origin.X, origin.Y + block.Y * unit), toView);
         if (OffView(topLeft, xAxis * (block.X * unit), yAxis * (block.Y * unit), context)) return;
 
-        if (upright) DrawUpright(face, t.alignment, block.X, step, topLeft, layoutSize, color);
-        else DrawTransformed(face, t.alignment, block.X, step, topLeft, angle, sx, mirrored ? -sy : sy, layoutSize, color);
+        // The rim goes under the letters: eight copies shifted a rim width (in view pixels) each way.
+        var rimPixels = RimPixels(t, sy);
+        var rim = (t.outlineColor with { a = t.outlineColor.a * t.color.a }).ToRaylib();
+        if (upright)
+        {
+            if (rimPixels > 0)
+                foreach (var d in OutlineDirections) DrawUpright(face, t.alignment, block.X, step, topLeft, layoutSize, Whole(d * rimPixels), rim);
+            DrawUpright(face, t.alignment, block.X, step, topLeft, layoutSize, Vector2.Zero, color);
+        }
+        else
+        {
+            var sySigned = mirrored ? -sy : sy;
+            var localPerPixel = new Vector2(1f / sx, 1f / sy);
+            if (rimPixels > 0)
+                foreach (var d in OutlineDirections) DrawTransformed(face, t.alignment, block.X, step, topLeft, angle, sx, sySigned, layoutSize, d * rimPixels * localPerPixel, rim);
+            DrawTransformed(face, t.alignment, block.X, step, topLeft, angle, sx, sySigned, layoutSize, Vector2.Zero, color);
+        }
     }
+
+    /// <summary>The rim's width in view pixels, 0 for none; never thinner than a pixel.</summary>
+    static float RimPixels(TextMesh t, float viewPixelsPerUnit)
+        => t.outlineColor.a > 0 && t.outlineWidth > 0 ? MathF.Max(MinOutlinePixels, t.outlineWidth * viewPixelsPerUnit) : 0;
+
+    static Vector2 Whole(Vector2 v) => new(MathF.Round(v.X), MathF.Round(v.Y));
 
     /// <summary>Small text snaps to whole pixel sizes, the sizes its faces were rasterised at.</summary>
     static float PixelSize(float pixels) => pixels <= FontSizes.SmallPixelSizes[^1] ? MathF.Max(1f, MathF.Round(pixels)) : pixels;
@@ -80,7 +109,7 @@ public sealed class WorldTextDrawPass : IWorldDrawPass
     };
 
     // Laid out in pixels and started on whole pixels: glyph edges land the same way every frame.
-    unsafe void DrawUpright(FontFace face, TextAlignment alignment, float blockWidth, float step, Vector2 topLeft, float pixelSize, Raylib_cs.Color color)
+    unsafe void DrawUpright(FontFace face, TextAlignment alignment, float blockWidth, float step, Vector2 topLeft, float pixelSize, Vector2 shift, Raylib_cs.Color color)
     {
         fixed (int* all = layout.Codepoints)
         {
@@ -88,13 +117,13 @@ public sealed class WorldTextDrawPass : IWorldDrawPass
             {
                 var count = layout.LineLength(i);
                 if (count == 0) continue;
-                var pos = new Vector2(MathF.Round(topLeft.X + LineX(i, blockWidth, alignment)), MathF.Round(topLeft.Y + i * step));
+                var pos = new Vector2(MathF.Round(topLeft.X + LineX(i, blockWidth, alignment)), MathF.Round(topLeft.Y + i * step)) + shift;
                 Raylib.DrawTextCodepoints(face.Font, all + layout.LineStartIndex(i), count, pos, pixelSize, 0, color);
             }
         }
     }
 
-    unsafe void DrawTransformed(FontFace face, TextAlignment alignment, float blockWidth, float step, Vector2 topLeft, float angle, float sx, float sy, float size, Raylib_cs.Color color)
+    unsafe void DrawTransformed(FontFace face, TextAlignment alignment, float blockWidth, float step, Vector2 topLeft, float angle, float sx, float sy, float size, Vector2 shift, Raylib_cs.Color color)
     {
         // Raylib applies the matrix to each vertex as it is batched.
         Rlgl.PushMatrix();
@@ -107,7 +136,7 @@ public sealed class WorldTextDrawPass : IWorldDrawPass
             {
                 var count = layout.LineLength(i);
                 if (count == 0) continue;
-                var pos = new Vector2(LineX(i, blockWidth, alignment), i * step);
+                var pos = new Vector2(LineX(i, blockWidth, alignment), i * step) + shift;
                 Raylib.DrawTextCodepoints(face.Font, all + layout.LineStartIndex(i), count, pos, size, 0, color);
             }
         }

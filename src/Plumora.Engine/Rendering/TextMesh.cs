@@ -20,6 +20,10 @@ public sealed class TextMesh : Behaviour
     /// <summary>Multiplies the distance between lines.</summary>
     public float lineSpacing = 1f;
     public Color color = Color.white;
+    /// <summary>A rim around the letters, so the text reads on light and dark ground alike; clear for none.</summary>
+    public Color outlineColor = Color.clear;
+    /// <summary>How far the rim reaches beyond the letters, in the same units as <see cref="lineHeight"/>.</summary>
+    public float outlineWidth;
     /// <summary>Which point of the text block sits on the transform's position.</summary>
     public TextAnchor anchor = TextAnchor.MiddleCenter;
     public TextAlignment alignment = TextAlignment.Center;

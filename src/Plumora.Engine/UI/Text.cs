@@ -17,6 +17,14 @@ public sealed class Text : Graphic
     public Color outlineColor = Color.clear;
     public float outlineWidth;
     public Color shadowColor = Color.clear;
+    /// <summary>
+    /// The smallest letter height, in screen pixels, the text is drawn at: in a small window it
+    /// grows about its alignment point instead of shrinking past reading. 0 for no floor.
+    /// </summary>
+    public float minPixelSize = ReadablePixelSize;
+
+    /// <summary>The floor every text starts with.</summary>
+    public const float ReadablePixelSize = 11f;
 
     public Text() => raycastTarget = false;
 }

@@ -14,6 +14,8 @@ namespace Plumora.Game.scenes;
 public static class BirdTemplate
 {
     public const int FloatingTexts = 4;
+    /// <summary>The rim around a floating amount, in world units (its letters are 0.6 high).</summary>
+    public const float FloatingTextRim = 0.06f;
     public static readonly Vector3 HandRest = new(0.55f, -0.35f, -0.05f);
 
     public static GameObject Make(World w)
@@ -60,6 +62,9 @@ public static class BirdTemplate
         for (int i = 0; i < FloatingTexts; i++)
         {
             var t = WorldBuild.Label(GameObject.Create(w, "Click_Text_" + i, texts.transform), "", 0.6f, Color.blue, SortingLayerNames.Effects, 60);
+            // A white rim keeps the blue (and the red double) amount readable on sky, leaves and bark.
+            t.outlineColor = Color.white;
+            t.outlineWidth = FloatingTextRim;
             t.gameObject.SetActive(false);
             bird.C_T[i] = t;
         }

@@ -22,7 +22,7 @@ internal static class HudBuilder
     static void EggPanel(World w, Transform root, UI_Manager hud, Nest_Manager bottomFloor)
     {
         var panel = Element(w, "Egg_Filling_Ui_Object_Parent", root, Bottom, Bottom, new Vector2(0, 40), new Vector2(620, 150));
-        Picture(panel, GameSprites.Panel, Color.FromHex(0xFFFFFF, 0.92f), ImageType.Sliced);
+        Picture(panel, GameSprites.Panel, PanelTint, ImageType.Sliced);
         hud.Egg_Filling_Ui_Object_Parent = panel.gameObject;
 
         var icon = Element(w, "Egg_Icon", panel, Left, Center, new Vector2(75, 6), new Vector2(104, 122));
@@ -71,7 +71,7 @@ internal static class HudBuilder
         var hud = canvasGo.AddComponent<UI_Manager>();
 
         var panel = Element(w, "Level_Panel", root, Top, Top, new Vector2(0, -40), new Vector2(1000, 190));
-        Picture(panel, GameSprites.Panel, Color.FromHex(0xFFFFFF, 0.92f), ImageType.Sliced);
+        Picture(panel, GameSprites.Panel, PanelTint, ImageType.Sliced);
 
         var badge = Element(w, "Level_Badge", panel, Left, Center, new Vector2(105, 0), new Vector2(170, 170));
         Picture(badge, GameSprites.LevelBadge);

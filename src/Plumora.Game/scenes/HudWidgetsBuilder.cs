@@ -30,8 +30,8 @@ internal static class HudWidgetsBuilder
     static void Coins(World w, Transform root, UI_Manager hud)
     {
         var panel = Element(w, "Coin_Panel", root, TopLeft, TopLeft, new Vector2(40, -245), new Vector2(600, 150));
-        Picture(panel, GameSprites.Panel, Color.FromHex(0xFFFFFF, 0.9f), ImageType.Sliced);
-        // The counter is right-aligned against the panel's right edge; its coin keeps to its left.
+        Picture(panel, GameSprites.Panel, PanelTint, ImageType.Sliced);
+        // Each figure is right-aligned with its coin to its left; the pair is kept centred in the panel.
         var counter = Element(w, "Coin_Currency_Text", panel, Right, Right, new Vector2(-30, 18), new Vector2(520, 80));
         hud.Coin_Currency_Text = Label(counter, "0", 60, Color.FromHex(0xF4B400), TextAnchor.MiddleRight);
         hud.Coin_Currency_Text.outlineColor = Color.FromHex(0x7A4B00, 0.9f);
@@ -40,24 +40,26 @@ internal static class HudWidgetsBuilder
         var coin = Element(w, "Dollar_Sign", counterAnchor, Center, Center, new Vector2(-70, 0), new Vector2(76, 76));
         Picture(coin, GameSprites.Coin);
         hud.Dollar_Sign = coin;
+        CentreRow(panel, counter, coin);
 
-        var exact = Element(w, "Total_Coins_Currency_Text", panel, Right, Right, new Vector2(-30, -42), new Vector2(360, 44));
-        hud.Total_Coins_Currency_Text = Label(exact, "0", 34, Ink, TextAnchor.MiddleRight);
+        var exact = Element(w, "Total_Coins_Currency_Text", panel, Right, Right, new Vector2(-30, -42), new Vector2(360, 46));
+        hud.Total_Coins_Currency_Text = Label(exact, "0", 38, Ink, TextAnchor.MiddleRight);
         hud.Total_Coins_Currency_Text.outlineWidth = 0;
         var exactAnchor = Element(w, "Full_Amount_Sign_Anchor", exact, Right, Center, new Vector2(-6, 0), Vector2.Zero);
         var exactCoin = Element(w, "Full_Amount_Dollar_Sign", exactAnchor, Center, Center, new Vector2(-55, 0), new Vector2(38, 38));
         Picture(exactCoin, GameSprites.Coin);
         hud.Full_Amount_Dollar_Sign = exactCoin;
+        CentreRow(panel, exact, exactCoin);
 
         var perSec = Element(w, "Per_Sec_Panel", root, TopRight, TopRight, new Vector2(-40, -245), new Vector2(380, 150));
-        Picture(perSec, GameSprites.Panel, Color.FromHex(0xFFFFFF, 0.9f), ImageType.Sliced);
-        var caption = Element(w, "Per_Sec_Caption", perSec, Top, Top, new Vector2(0, -14), new Vector2(340, 40));
-        Label(caption, "INCOME", 30, Ink).outlineWidth = 0;
+        Picture(perSec, GameSprites.Panel, PanelTint, ImageType.Sliced);
+        var caption = Element(w, "Per_Sec_Caption", perSec, Top, Top, new Vector2(0, -12), new Vector2(340, 44));
+        Label(caption, "INCOME", 34, Ink).outlineWidth = 0;
         var perSecText = Element(w, "Per_Sec_Income_Text", perSec, Right, Right, new Vector2(-70, -16), new Vector2(250, 60));
         hud.Per_Sec_Income_Text = Label(perSecText, "0", 44, Ink, TextAnchor.MiddleRight);
         hud.Per_Sec_Income_Text.outlineWidth = 0;
-        var perSecUnit = Element(w, "Per_Sec_Unit", perSec, Right, Right, new Vector2(-18, -18), new Vector2(52, 40));
-        Label(perSecUnit, "/s", 32, Ink).outlineWidth = 0;
+        var perSecUnit = Element(w, "Per_Sec_Unit", perSec, Right, Right, new Vector2(-8, -18), new Vector2(50, 44));
+        Label(perSecUnit, "/s", 36, Ink, TextAnchor.MiddleLeft).outlineWidth = 0;
         // The sign's place is measured from just left of the text's last digit.
         var signAnchor = Element(w, "Per_Sec_Sign_Anchor", perSecText, Right, Center, new Vector2(-28, 0), Vector2.Zero);
         var perSecCoin = Element(w, "Per_Second_Amount_Dollar_Sign", signAnchor, Center, Center, new Vector2(-8, 0), new Vector2(46, 46));
@@ -66,6 +68,14 @@ internal static class HudWidgetsBuilder
         hud.Per_Second_Amount_Dollar_Sign = perSecCoin;
 
         CoinShower(w, root, hud, coin);
+    }
+
+    static void CentreRow(RectTransform panel, RectTransform figure, RectTransform coin)
+    {
+        var row = panel.gameObject.AddComponent<Centred_Coin_Row>();
+        row.Row = figure;
+        row.Coin = coin;
+        row.Margin = -figure.anchoredPosition.X;
     }
 
     /// <summary>Ten coins that burst from the middle of the screen and fly to the counter.</summary>
@@ -162,7 +172,7 @@ internal static class HudWidgetsBuilder
     static void AutoMerger(World w, Transform root, UI_Manager hud)
     {
         var widget = Element(w, "Auto_Merger_Obj", root, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0, 200), new Vector2(300, 84));
-        Picture(widget, GameSprites.Panel, Color.FromHex(0xFFFFFF, 0.9f), ImageType.Sliced);
+        Picture(widget, GameSprites.Panel, PanelTint, ImageType.Sliced);
         var icon = Element(w, "Auto_Merger_Icon", widget, Left, Center, new Vector2(44, 0), new Vector2(68, 68));
         Picture(icon, GameSprites.IconAutoMerge);
         hud.Auto_Merger_Bar = ProgressBar(w, "Auto_Merger_Bar", widget, new Vector2(36, 0), new Vector2(190, 36), 6, Color.FromHex(0x9BE15D));

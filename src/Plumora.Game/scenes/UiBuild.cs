@@ -12,6 +12,8 @@ internal static class UiBuild
     public static readonly Vector2 Top = new(0.5f, 1f);
     public static readonly Vector2 Left = new(0f, 0.5f);
     public static readonly Vector2 Right = new(1f, 0.5f);
+    /// <summary>HUD panels are solid: birds passing under them are hidden, not smeared through.</summary>
+    public static readonly Color PanelTint = Color.white;
 
     public static RectTransform Element(World w, string name, Transform parent, Vector2 anchor, Vector2 pivot, Vector2 position, Vector2 size)
     {

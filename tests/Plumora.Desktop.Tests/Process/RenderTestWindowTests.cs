@@ -83,6 +83,22 @@ public sealed class RenderTestWindowTests(RenderTestRun run) : IClassFixture<Ren
     }
 
     [WindowFact]
+    public void An_outlined_world_text_is_ringed_by_its_rim_on_every_side()
+    {
+        using var shot = Open();
+        var at = View(RenderTestScene.RimmedAt);
+        var line = RenderTestScene.RimmedSize * PixelsPerUnit;
+        int x0 = (int)(at.X - 3 * line), x1 = (int)(at.X + 3 * line), y0 = (int)(at.Y - line), y1 = (int)(at.Y + line);
+        var letters = Find(shot, Color.blue, x0, y0, x1, y1, tolerance: 60);
+        var rim = Find(shot, Color.white, x0, y0, x1, y1, tolerance: 60);
+        Assert.True(letters.Count > 40, $"the rimmed text shows {letters.Count} blue pixels");
+        Assert.True(rim.Count > letters.Count / 3, $"only {rim.Count} white rim pixels around {letters.Count} blue ones");
+        // The rim reaches past the letters on all four sides.
+        Assert.True(rim.MinX < letters.MinX && rim.MaxX > letters.MaxX && rim.MinY < letters.MinY && rim.MaxY > letters.MaxY,
+            $"rim box ({rim.MinX},{rim.MinY})-({rim.MaxX},{rim.MaxY}) does not enclose the letters ({letters.MinX},{letters.MinY})-({letters.MaxX},{letters.MaxY})");
+    }
+
+    [WindowFact]
     public void Soft_particles_gather_around_their_emitter_and_nowhere_else()
     {
         using var shot = Open();

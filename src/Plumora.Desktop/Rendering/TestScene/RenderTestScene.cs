@@ -48,6 +48,11 @@ public static class RenderTestScene
     public static readonly Vector2 SmallLabelAt = new(-5.2f, 2.3f);
     public const float SmallLabelSize = 0.25f;
 
+    /// <summary>Blue letters ringed in white, as the floating amounts are; centred on their position.</summary>
+    public static readonly Vector2 RimmedAt = new(0.3f, 0.45f);
+    public const float RimmedSize = 0.5f;
+    public const float RimWidth = 0.06f;
+
     // ---- particles ----
 
     public static readonly Vector2 SoftDotsAt = new(-2.6f, 0.2f);
@@ -99,6 +104,9 @@ public static class RenderTestScene
         turned.transform.localRotation = 25f;
         var wide = Text(world, "wide", new Vector2(0.6f, 2.1f), 0.6f, Color.FromHex(0xFFB36B), TextAnchor.MiddleCenter, bold: true);
         wide.transform.localScale = new Vector3(1.8f, 1f, 1f);
+        var rimmed = Text(world, "+42", RimmedAt, RimmedSize, Color.blue, TextAnchor.MiddleCenter, bold: true);
+        rimmed.outlineColor = Color.white;
+        rimmed.outlineWidth = RimWidth;
         Text(world, "half alpha", new Vector2(-0.6f, 3.3f), 0.5f, Color.white.WithAlpha(0.5f), TextAnchor.MiddleCenter);
     }
 
