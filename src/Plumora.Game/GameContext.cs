@@ -25,6 +25,8 @@ public sealed class GameContext
     /// <summary>The data folder's files: the board save, damaged copies, backups.</summary>
     public required IFileStore Files { get; init; }
     public required IBackups Backups { get; init; }
+    /// <summary>Where file work goes, off the game thread: board saves, backups, store checkpoints.</summary>
+    public required IBackgroundWriter Writer { get; init; }
     /// <summary>The game's version string, as reported to analytics.</summary>
     public required string Version { get; init; }
 
