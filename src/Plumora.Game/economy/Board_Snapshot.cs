@@ -1,6 +1,3 @@
-using System.Text;
-using Plumora.Platform.Json;
-
 namespace Plumora.Game.economy;
 
 /// <summary>
@@ -27,12 +24,4 @@ public sealed class Board_Snapshot
 
     /// <summary>Whether the nests hold the same as <paramref name="current"/>.</summary>
     public bool Matches(ReadOnlySpan<Nest_Line> current) => current.SequenceEqual(lines);
-
-    /// <summary>The save file's text: one JSON line per nest, each ended by "\n".</summary>
-    public string Text(IJson json)
-    {
-        var text = new StringBuilder(lines.Length * 96);
-        foreach (var line in lines) text.Append(json.Serialize(line.To_Properties())).Append('\n');
-        return text.ToString();
-    }
 }

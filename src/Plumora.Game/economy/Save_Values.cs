@@ -44,8 +44,9 @@ public sealed class Save_Values : GameBehaviour
     int failedSaves;
     float nextRetry;
 
-    // The writer's own count of refused writes in a row, touched only by its jobs.
+    // The writer's own count of refused writes in a row and its encoder, touched only by its jobs.
     int writerFailures;
+    readonly Board_File_Encoder encoder = new();
 
     protected override void Awake()
     {
@@ -178,7 +179,7 @@ public sealed class Save_Values : GameBehaviour
     {
         try
         {
-            context.Files.WriteAllText(path, board.Text(context.Json));
+            context.Files.WriteAllBytes(path, encoder.Encode(board, context.Json));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -16,8 +16,12 @@ public sealed class SqlitePreferences : IPreferences, IPreferencesBackup, IDispo
 {
     public const string FileName = "prefs.db";
 
-    /// <summary>Sets between two checkpoints once they run on a writer (a few pages of WAL each).</summary>
-    public const int CheckpointEvery = 256;
+    /// <summary>
+    /// Sets between two checkpoints once they run on a writer: a WAL of a few MB. Kept large because
+    /// the first set after a checkpoint starts the WAL over and syncs its header, the one disk wait
+    /// left to a set.
+    /// </summary>
+    public const int CheckpointEvery = 1000;
 
     readonly object gate = new();
     readonly ILog log;
