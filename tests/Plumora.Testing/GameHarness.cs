@@ -121,7 +121,7 @@ public sealed partial class GameHarness : IDisposable
         }
     }
 
-    /// <summary>Waits until the file writer has written everything handed to it.</summary>
+    /// <summary>Waits until the file writer has written everything handed to it (the harness's file readers do so first).</summary>
     public void WaitForWriter()
     {
         if (!Game.Context.Writer.WaitUntilIdle(TimeSpan.FromSeconds(30)))
@@ -238,7 +238,11 @@ public sealed partial class GameHarness : IDisposable
         ?? throw new InvalidOperationException($"'{objectName}' has no text.");
 
     public string FilePath(string name) => Path.Combine(DataDir, name);
-    public bool FileExists(string name) => File.Exists(FilePath(name));
+    public bool FileExists(string name)
+    {
+        if (WriterKeepsUp) WaitForWriter();
+        return File.Exists(FilePath(name));
+    }
     public string ReadFile(string name)
     {
         if (WriterKeepsUp) WaitForWriter();

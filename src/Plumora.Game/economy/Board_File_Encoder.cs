@@ -12,7 +12,7 @@ internal sealed class Board_File_Encoder
 {
     const int Remembered_Lines = 512;
 
-    static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
+    [RunStatic] static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
     readonly Dictionary<Nest_Line, string> lines = new();
     readonly StringBuilder text = new();
