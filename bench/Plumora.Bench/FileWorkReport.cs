@@ -76,6 +76,18 @@ public static class FileWorkReport
             Thread.Sleep(1); // about a frame's worth of other work between saves
         }
         Console.WriteLine($"board save, game thread, {Saves} saves of 63 birds: {Percentiles(micros, "µs")}; allocated median {Median(bytes)} B, max {bytes.Max()} B");
+
+        // The noise floor of this machine in the same pattern: a walk over the 63 nests that saves nothing.
+        var walk = new double[Saves];
+        int found = 0;
+        for (int i = 0; i < Saves; i++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            foreach (var nest in save.Nests) if (Save_Values.Find_Child(nest)?.GetComponent<Bird>() != null) found++;
+            walk[i] = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
+            Thread.Sleep(1);
+        }
+        Console.WriteLine($"  baseline, the same walk over the nests without a save ({found / Saves} birds): {Percentiles(walk, "µs")}");
     }
 
     static void PreferenceSets()
