@@ -64,18 +64,23 @@ public static class FileWorkReport
         const int Saves = 3000;
         var micros = new double[Saves];
         var bytes = new long[Saves];
+        var collected = new bool[Saves];
         for (int i = 0; i < Saves + 200; i++)
         {
             birds[i % birds.Count].income = new Money(2 + i);
+            int collections = GC.CollectionCount(0);
             long allocated = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
             save.Saving_Data_Birds();
             double us = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
             long b = GC.GetAllocatedBytesForCurrentThread() - allocated;
-            if (i >= 200) { micros[i - 200] = us; bytes[i - 200] = b; } // the first 200 warm up
+            // the first 200 warm up
+            if (i >= 200) { micros[i - 200] = us; bytes[i - 200] = b; collected[i - 200] = GC.CollectionCount(0) != collections; }
             Thread.Sleep(1); // about a frame's worth of other work between saves
         }
         Console.WriteLine($"board save, game thread, {Saves} saves of 63 birds: {Percentiles(micros, "µs")}; allocated median {Median(bytes)} B, max {bytes.Max()} B");
+        int slow = micros.Count(us => us > 50), slowWithGc = micros.Where((us, i) => us > 50 && collected[i]).Count();
+        Console.WriteLine($"  saves over 50 µs: {slow}, of which {slowWithGc} ran into a garbage collection; collections during the saves: {collected.Count(c => c)}");
 
         // The noise floor of this machine in the same pattern: a walk over the 63 nests that saves nothing.
         var walk = new double[Saves];
