@@ -27,6 +27,8 @@ public sealed class GameContext
     public required IBackups Backups { get; init; }
     /// <summary>What the start did for a store it found lost; the player is told once, then it is cleared.</summary>
     public StoreRecovery? Store_Recovery { get; set; }
+    /// <summary>Where file work goes, off the game thread: board saves, backups, store checkpoints.</summary>
+    public required IBackgroundWriter Writer { get; init; }
     /// <summary>The game's version string, as reported to analytics.</summary>
     public required string Version { get; init; }
 

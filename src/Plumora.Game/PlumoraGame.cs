@@ -14,6 +14,9 @@ namespace Plumora.Game;
 /// </summary>
 public sealed class PlumoraGame : IDisposable
 {
+    /// <summary>How long a quit waits for the file writer before it gives up (logged).</summary>
+    public static readonly TimeSpan QuitWait = TimeSpan.FromSeconds(30);
+
     readonly List<IDisposable> owned = new();
     bool disposed;
 
@@ -45,10 +48,14 @@ public sealed class PlumoraGame : IDisposable
             owned.Add(fileLog);
             log = fileLog;
         }
+        var writer = new BackgroundWriter(log);
         var backups = new BackupStore(files, clock, log);
         var prefs = StoreOpening.Open(files, backups, log, clock, [economy.Save_Values.FileName],
             (name, path) => economy.Backup_Keeper.Problem_With_Copy(files, name, path), out var recovery);
         owned.Add(prefs);
+        // Disposed before the store: every queued save, backup and checkpoint finishes first.
+        owned.Add(writer);
+        prefs.CheckpointOn(writer);
         var analytics = options.Analytics;
         if (analytics == null)
         {
@@ -68,6 +75,7 @@ public sealed class PlumoraGame : IDisposable
             Files = files,
             Backups = backups,
             Store_Recovery = recovery,
+            Writer = writer,
             Version = Version,
             Web = outside.Web,
             Browser = outside.Browser,
@@ -96,8 +104,13 @@ public sealed class PlumoraGame : IDisposable
     /// <summary>The window was restored.</summary>
     public void ComeBack() => World.ComeBack();
 
-    /// <summary>The player closes the game: background first, then quit.</summary>
-    public void Quit() => World.Quit();
+    /// <summary>The player closes the game: background first, then quit; returns once the quit save and backup are on disk.</summary>
+    public void Quit()
+    {
+        World.Quit();
+        if (!Context.Writer.WaitUntilIdle(QuitWait))
+            Context.Log.Error($"The game closes while files are still being written after {QuitWait.TotalSeconds:0} s; the last of them may be lost.");
+    }
 
     public void Dispose()
     {

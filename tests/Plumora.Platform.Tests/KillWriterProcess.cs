@@ -12,7 +12,10 @@ public static class KillWriterProcess
     /// Starts the writer, waits until it has reported <paramref name="linesBeforeKill"/> lines, kills it
     /// hard and returns every complete line it printed (all of them finished before the kill).
     /// </summary>
-    public static List<string> RunAndKill(int linesBeforeKill, params string[] args)
+    public static List<string> RunAndKill(int linesBeforeKill, params string[] args) => RunAndKill(linesBeforeKill, null, args);
+
+    /// <summary>As above; <paramref name="atKill"/> runs just before the kill.</summary>
+    public static List<string> RunAndKill(int linesBeforeKill, Action? atKill, params string[] args)
     {
         var start = new ProcessStartInfo(DotnetHost())
         {
@@ -47,6 +50,7 @@ public static class KillWriterProcess
         }
         finally
         {
+            atKill?.Invoke();
             if (!process.HasExited)
             {
                 process.Kill(); // SIGKILL on Unix: no finalizers, no dispose, no flush.

@@ -104,6 +104,12 @@ public sealed partial class GameHarness : IDisposable
 
     // ---- time ----
 
+    /// <summary>
+    /// Whether each step lets the file writer catch up before it returns (the default), so a test
+    /// reads from disk what its frames saved. Off, the writer runs at its own pace, as in a real run.
+    /// </summary>
+    public bool WriterKeepsUp { get; set; } = true;
+
     /// <summary>Steps frames at a fixed frame time; the local clock moves along.</summary>
     public void Step(int frames = 1, float frameTime = FrameTime)
     {
@@ -111,7 +117,15 @@ public sealed partial class GameHarness : IDisposable
         {
             Clock.Advance(TimeSpan.FromSeconds(frameTime));
             World.Step(frameTime);
+            if (WriterKeepsUp) WaitForWriter();
         }
+    }
+
+    /// <summary>Waits until the file writer has written everything handed to it (the harness's file readers do so first).</summary>
+    public void WaitForWriter()
+    {
+        if (!Game.Context.Writer.WaitUntilIdle(TimeSpan.FromSeconds(30)))
+            throw new TimeoutException("The file writer did not finish its work within 30 s.");
     }
 
     public void StepSeconds(float seconds, float frameTime = FrameTime)
@@ -224,9 +238,21 @@ public sealed partial class GameHarness : IDisposable
         ?? throw new InvalidOperationException($"'{objectName}' has no text.");
 
     public string FilePath(string name) => Path.Combine(DataDir, name);
-    public bool FileExists(string name) => File.Exists(FilePath(name));
-    public string ReadFile(string name) => File.ReadAllText(FilePath(name));
-    public string[] ReadLines(string name) => File.ReadAllLines(FilePath(name));
+    public bool FileExists(string name)
+    {
+        if (WriterKeepsUp) WaitForWriter();
+        return File.Exists(FilePath(name));
+    }
+    public string ReadFile(string name)
+    {
+        if (WriterKeepsUp) WaitForWriter();
+        return File.ReadAllText(FilePath(name));
+    }
+    public string[] ReadLines(string name)
+    {
+        if (WriterKeepsUp) WaitForWriter();
+        return File.ReadAllLines(FilePath(name));
+    }
 
     /// <summary>Every analytics line written so far, parsed.</summary>
     public List<JsonElement> AnalyticsEvents()

@@ -46,10 +46,18 @@ public sealed class Save_Values : GameBehaviour
     // This run made the file before the read (an empty board where there was none): it holds nothing to keep.
     bool made_Before_Read;
 
+    /// <summary>How long going to the background waits for the board to reach the disk (logged when it runs out).</summary>
+    public static readonly TimeSpan Pause_Wait = TimeSpan.FromSeconds(10);
+
     // A full or failing disk: the last good file stays on disk and the board in play is kept, and
     // counts as unsaved: it is tried again once a second, and at once on every explicit save.
+    // Counted on the game thread from what the writer reports back through the frame queue.
     int failedSaves;
     float nextRetry;
+
+    // The writer's own count of refused writes in a row and its encoder, touched only by its jobs.
+    int writerFailures;
+    readonly Board_File_Encoder encoder = new();
 
     protected override void Awake()
     {
@@ -97,7 +105,10 @@ public sealed class Save_Values : GameBehaviour
 
     // ---- writing ----
 
-    /// <summary>Writes the whole board, replacing the file at once.</summary>
+    /// <summary>
+    /// Hands the whole board to the file writer, which replaces the file at once; the game goes on
+    /// at once. A newer board handed over before the writer got to an older one replaces it.
+    /// </summary>
     public void Saving_Data_Birds()
     {
         if (reading) return;
@@ -106,15 +117,15 @@ public sealed class Save_Values : GameBehaviour
             if (Board_File_Exists()) return;
             made_Before_Read = true;
         }
-        var lines = new List<Bird_Properties>(Nests.Length);
-        foreach (var nest in Nests) lines.Add(Save_Data_About_Bird(Find_Child(nest)));
-        if (WriteLines(lines)) RememberBoard();
+        Read_Nests(current, warn: true);
+        Hand_Over(new Board_Snapshot(current.ToArray()));
     }
 
     // What each nest held at the last save, so a change (a merge, a parked bird, a hatch) is
-    // written at the end of its frame: a crash then loses nothing that was already on screen.
-    // Its update order puts this after every component that changes nests.
-    int[] savedBoard = Array.Empty<int>();
+    // handed over at the end of its frame: a crash then loses nothing that was on screen for
+    // longer than the writer takes. Its update order puts this after every component that changes nests.
+    Board_Snapshot? savedBoard;
+    Nest_Line[] current = Array.Empty<Nest_Line>();
 
     protected override void LateUpdate()
     {
@@ -124,34 +135,32 @@ public sealed class Save_Values : GameBehaviour
             if (Time.unscaledTime >= nextRetry) Saving_Data_Birds();
             return;
         }
-        if (savedBoard.Length != Nests.Length) { RememberBoard(); return; }
-        for (int i = 0; i < Nests.Length; i++)
-        {
-            if (ContentCode(Nests[i]) == savedBoard[i]) continue;
-            Saving_Data_Birds();
-            return;
-        }
+        Read_Nests(current, warn: false);
+        if (savedBoard == null) { savedBoard = new Board_Snapshot(current.ToArray()); return; }
+        if (!savedBoard.Matches(current)) Hand_Over(new Board_Snapshot(current.ToArray()));
     }
 
-    void RememberBoard()
+    void Read_Nests(Nest_Line[] into, bool warn)
     {
-        if (savedBoard.Length != Nests.Length) savedBoard = new int[Nests.Length];
-        for (int i = 0; i < Nests.Length; i++) savedBoard[i] = ContentCode(Nests[i]);
+        if (into.Length != Nests.Length) into = current = new Nest_Line[Nests.Length];
+        for (int i = 0; i < Nests.Length; i++) into[i] = Line_Of(Find_Child(Nests[i]), warn);
     }
 
-    static int ContentCode(GameObject nest)
+    Nest_Line Line_Of(GameObject? content, bool warn)
     {
-        var content = Find_Child(nest);
-        if (content == null) return 0;
+        if (content == null) return Nest_Line.Empty_Nest;
         switch (content.tag)
         {
-            case "Egg_Parent": return 1;
+            case "Egg_Parent":
+                return new Nest_Line(Nest_Line.Content.Egg, 0, 0, default);
             case "Gift_Parent":
                 var parcel = content.transform.childCount > 0 ? content.transform.GetChild(0).gameObject.GetComponent<Egg_Click>() : null;
-                return HashCode.Combine(2, parcel?.Upcoming_Id ?? 0);
+                return new Nest_Line(Nest_Line.Content.Gift, parcel?.Upcoming_Id ?? 1, 0, default);
             default:
                 var bird = content.GetComponent<Bird>();
-                return bird == null ? 3 : HashCode.Combine(4, bird.id, bird.income.value, bird.income.moneyPrefix);
+                if (bird != null) return new Nest_Line(Nest_Line.Content.Bird, bird.id, bird.income.value, bird.income.moneyPrefix);
+                if (warn) Ctx.Log.Warning($"Nest content '{content.name}' ({content.tag}) is not a bird; saved as an empty nest.");
+                return Nest_Line.Empty_Nest;
         }
     }
 
@@ -169,23 +178,7 @@ public sealed class Save_Values : GameBehaviour
     }
 
     /// <summary>The save line for a nest's content.</summary>
-    public Bird_Properties Save_Data_About_Bird(GameObject? content)
-    {
-        if (content == null) return Bird_Properties.EmptyNest();
-        switch (content.tag)
-        {
-            case "Egg_Parent":
-                return Bird_Properties.EggLine();
-            case "Gift_Parent":
-                var parcel = content.transform.childCount > 0 ? content.transform.GetChild(0).gameObject.GetComponent<Egg_Click>() : null;
-                return Bird_Properties.GiftLine(parcel?.Upcoming_Id ?? 1);
-            default:
-                var bird = content.GetComponent<Bird>();
-                if (bird != null) return Bird_Properties.BirdLine(bird.id, bird.income);
-                Ctx.Log.Warning($"Nest content '{content.name}' ({content.tag}) is not a bird; saved as an empty nest.");
-                return Bird_Properties.EmptyNest();
-        }
-    }
+    public Bird_Properties Save_Data_About_Bird(GameObject? content) => Line_Of(content, warn: true).To_Properties();
 
     bool Board_File_Exists()
     {
@@ -199,30 +192,52 @@ public sealed class Save_Values : GameBehaviour
         if (Application_Path.Length == 0) Application_Path = Ctx.Files.PathOf(FileName);
     }
 
-    /// <returns>False when the disk refused the file (logged); the old file is then left as it was.</returns>
-    bool WriteLines(List<Bird_Properties> lines)
+    void WriteLines(List<Bird_Properties> lines) => Hand_Over(Board_Snapshot.Of(lines));
+
+    void Hand_Over(Board_Snapshot board)
     {
         EnsurePath();
-        var text = new System.Text.StringBuilder(lines.Count * 96);
-        foreach (var line in lines) text.Append(Ctx.Json.Serialize(line)).Append('\n');
+        savedBoard = board;
+        var path = Application_Path;
+        var context = Ctx;
+        var frames = World.Frames;
+        context.Writer.PostLatest(FileName, "save the board to " + path, () => Write_Board(context, frames, path, board));
+    }
+
+    // On the file writer: the board handed over, whole, or the last good file stays.
+    void Write_Board(GameContext context, FrameQueue frames, string path, Board_Snapshot board)
+    {
         try
         {
-            Ctx.Files.WriteAllText(Application_Path, text.ToString());
+            context.Files.WriteAllBytes(path, encoder.Encode(board, context.Json));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // Logged once per outage: the retries would fill the log of a full disk.
-            if (failedSaves++ == 0)
-                Ctx.Log.Error($"The board could not be saved to {Application_Path} ({e.Message}); the last saved board stays on disk and the game tries again.", e);
-            nextRetry = Time.unscaledTime + Retry_Interval;
-            return false;
+            if (writerFailures++ == 0)
+                context.Log.Error($"The board could not be saved to {path} ({e.Message}); the last saved board stays on disk and the game tries again.", e);
+            frames.Post(Board_Not_Saved, "board save refused");
+            return;
         }
-        if (failedSaves > 0)
+        if (writerFailures > 0)
         {
-            Ctx.Log.Info($"The board was saved to {Application_Path} again, after {failedSaves} failed tries.");
-            failedSaves = 0;
+            context.Log.Info($"The board was saved to {path} again, after {writerFailures} failed tries.");
+            writerFailures = 0;
+            frames.Post(() => failedSaves = 0, "board saved again");
         }
-        return true;
+    }
+
+    void Board_Not_Saved()
+    {
+        failedSaves++;
+        nextRetry = Time.unscaledTime + Retry_Interval;
+    }
+
+    /// <summary>Waits until the board handed over is on disk; logs when the disk takes longer than <paramref name="limit"/>.</summary>
+    void Wait_For_Disk(TimeSpan limit, string why)
+    {
+        if (!Ctx.Writer.WaitUntilIdle(limit))
+            Ctx.Log.Error($"The board was handed to the file writer {why}, but it was not on disk at {Application_Path} after {limit.TotalSeconds:0} s.");
     }
 
     // ---- reading ----
@@ -366,7 +381,10 @@ public sealed class Save_Values : GameBehaviour
 
     protected override void OnApplicationPause(bool paused)
     {
-        if (paused) Saving_Data_Birds();
+        if (!paused) return;
+        // The process may be ended while in the background: the board must be on disk by then.
+        Saving_Data_Birds();
+        Wait_For_Disk(Pause_Wait, "as the game went to the background");
     }
 
     // Closing the window is how a player leaves a desktop game: the board is saved then too.

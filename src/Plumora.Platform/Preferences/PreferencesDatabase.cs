@@ -104,6 +104,9 @@ internal sealed class PreferencesDatabase : IDisposable
 
     public void DeleteAll() => deleteAll!.ExecuteNonQuery();
 
+    /// <summary>No checkpoint inside a commit any more: the owner runs them elsewhere.</summary>
+    public void TurnOffAutoCheckpoint() => Execute("PRAGMA wal_autocheckpoint=0;");
+
     /// <summary>
     /// A snapshot of the committed state into a new file at <paramref name="path"/>, which must not
     /// exist. The copy is a plain rollback-journal file: it needs no -wal to be read.

@@ -16,11 +16,21 @@ public sealed class SqlitePreferences : IPreferences, IPreferencesBackup, IDispo
 {
     public const string FileName = "prefs.db";
 
+    /// <summary>
+    /// Sets between two checkpoints once they run on a writer: a WAL of a few MB. Kept large because
+    /// the first set after a checkpoint starts the WAL over and syncs its header, the one disk wait
+    /// left to a set.
+    /// </summary>
+    public const int CheckpointEvery = 1000;
+
     readonly object gate = new();
     readonly ILog log;
     readonly PreferenceMirror mirror;
     readonly IFileStore files;
     PreferencesDatabase? database;
+    StoreSideConnection? side;
+    IBackgroundWriter? checkpoints;
+    int setsSinceCheckpoint;
 
     /// <summary>The store in the data folder of <paramref name="files"/>; a damaged one is moved aside through it.</summary>
     public SqlitePreferences(IFileStore files, ILog log, TimeProvider clock)
@@ -164,6 +174,35 @@ public sealed class SqlitePreferences : IPreferences, IPreferencesBackup, IDispo
     }
 
     /// <summary>
+    /// Moves the WAL checkpoints off the caller's thread: SQLite no longer checkpoints inside a
+    /// set, and every <see cref="CheckpointEvery"/> sets a checkpoint is handed to
+    /// <paramref name="writer"/>, which runs it on its own connection. Sets stay durable when they return.
+    /// </summary>
+    public void CheckpointOn(IBackgroundWriter writer)
+    {
+        ArgumentNullException.ThrowIfNull(writer);
+        lock (gate)
+        {
+            ThrowIfDisposed().TurnOffAutoCheckpoint();
+            checkpoints = writer;
+        }
+    }
+
+    /// <summary>Checkpoints the WAL now on the store's second connection, without holding up sets.</summary>
+    public void Checkpoint()
+    {
+        try
+        {
+            SideConnection().Checkpoint();
+        }
+        catch (SqliteException e)
+        {
+            // The WAL then grows until the next one succeeds; nothing set is lost.
+            log.Error("Preferences store " + DatabasePath + " could not be checkpointed; the next try comes after " + CheckpointEvery + " more sets", e);
+        }
+    }
+
+    /// <summary>
     /// Writes a consistent copy of the store to <paramref name="path"/>: one file in rollback-journal
     /// mode with no -wal beside it, holding every set that has returned.
     /// </summary>
@@ -177,18 +216,25 @@ public sealed class SqlitePreferences : IPreferences, IPreferencesBackup, IDispo
             throw new ArgumentException("A copy of the store cannot replace the store itself: " + path, nameof(path));
         }
 
+        // On the second connection: a backup copy does not hold up the game's sets.
+        var copier = SideConnection();
+        try
+        {
+            File.Delete(target);
+            copier.CopyTo(target);
+        }
+        catch (Exception e) when (e is SqliteException or UnauthorizedAccessException)
+        {
+            throw new IOException("Cannot copy the preferences store " + DatabasePath + " to " + target + ": " + e.Message, e);
+        }
+    }
+
+    StoreSideConnection SideConnection()
+    {
         lock (gate)
         {
-            var database = ThrowIfDisposed();
-            try
-            {
-                File.Delete(target);
-                database.CopyTo(target);
-            }
-            catch (Exception e) when (e is SqliteException or UnauthorizedAccessException)
-            {
-                throw new IOException("Cannot copy the preferences store " + DatabasePath + " to " + target + ": " + e.Message, e);
-            }
+            ThrowIfDisposed();
+            return side ??= new StoreSideConnection(DatabasePath);
         }
     }
 
@@ -207,6 +253,9 @@ public sealed class SqlitePreferences : IPreferences, IPreferencesBackup, IDispo
     {
         lock (gate)
         {
+            // The side connection first, so the game's own close is the last and folds the WAL in.
+            side?.Dispose();
+            side = null;
             database?.Dispose();
             database = null;
         }
@@ -228,6 +277,11 @@ public sealed class SqlitePreferences : IPreferences, IPreferencesBackup, IDispo
             }
 
             mirror.Set(key, value);
+            if (checkpoints is not null && ++setsSinceCheckpoint >= CheckpointEvery)
+            {
+                setsSinceCheckpoint = 0;
+                checkpoints.PostLatest("prefs checkpoint", "checkpoint the preferences store " + DatabasePath, Checkpoint);
+            }
         }
     }
 

@@ -26,6 +26,9 @@ public sealed class BackupStore : IBackups
     public const string OrderFile = ".order";
 
     const string IncomingPrefix = ".incoming-";
+    // An old backup is renamed to this first and then emptied, so a process that dies while it is
+    // being removed never leaves a half-emptied backup among the good ones.
+    const string OutgoingPrefix = ".outgoing-";
 
     // A half-taken backup older than this was left by a process that died mid-copy.
     static readonly TimeSpan StaleIncoming = TimeSpan.FromHours(1);
@@ -254,7 +257,7 @@ public sealed class BackupStore : IBackups
         {
             foreach (var entry in List().Where(e => e.Name != taken.Name).Skip(Kept - 1))
             {
-                if (!TryDeleteFolder(entry.Path))
+                if (!Discard(entry.Path))
                 {
                     log.Warning("The old backup " + entry.Path + " could not be removed; it is kept");
                 }
@@ -266,8 +269,30 @@ public sealed class BackupStore : IBackups
         }
     }
 
+    bool Discard(string backup)
+    {
+        var outgoing = System.IO.Path.Combine(Path, OutgoingPrefix + Guid.NewGuid().ToString("N")[..12]);
+        try
+        {
+            files.MoveFolder(backup, outgoing);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+
+        TryDeleteFolder(outgoing);
+        return true;
+    }
+
     void RemoveStaleIncoming()
     {
+        // A backup half removed by a process that died is no use to anyone: it goes at once.
+        foreach (var dir in files.ListFolders(Path, OutgoingPrefix + "*"))
+        {
+            TryDeleteFolder(dir);
+        }
+
         foreach (var dir in files.ListFolders(Path, IncomingPrefix + "*"))
         {
             // File times are the file system's, so they are compared with the machine's real clock.

@@ -76,6 +76,7 @@ public class BoardRestoreTests
         p.Place(1, 1, 2);
         p.Place(1, 2, 3);
         Save_Values.instance!.Saving_Data_Birds();
+        p.H.WaitForWriter();
         var path = p.H.FilePath("savedata.json");
         File.WriteAllLines(path, edit(File.ReadAllLines(path)));
         p.H.RestartAfterCrash();
