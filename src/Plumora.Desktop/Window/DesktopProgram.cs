@@ -31,6 +31,13 @@ public static class DesktopProgram
             return 0;
         }
 
+        // Before the data folder is made, so a launch that cannot open its window leaves nothing behind.
+        if (!options.Headless && !options.RestoreBackup && DisplayCheck.Problem() is { } problem)
+        {
+            errors.WriteLine(problem);
+            return 2;
+        }
+
         var folderArgs = options.DataDirectory == null ? Array.Empty<string>() : new[] { DataFolder.ArgumentName, options.DataDirectory };
         var dataDirectory = Path.GetFullPath(DataFolder.ResolvePath(folderArgs, Environment.GetEnvironmentVariable));
         DataFolder folder;
@@ -65,12 +72,6 @@ public static class DesktopProgram
         };
         if (options.Headless) return HeadlessRun.Run(options, start, output);
 
-        var problem = DisplayCheck.Problem();
-        if (problem != null)
-        {
-            errors.WriteLine(problem);
-            return 2;
-        }
         // The test scene shows only a few pictures; everything else paints the game's whole set up front.
         var prepaint = options.RenderTest ? null : GamePictures.All();
         Func<Engine.Core.World, Func<string, bool>, IInputScript>? startPlay = null;

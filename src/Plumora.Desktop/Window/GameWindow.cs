@@ -48,7 +48,8 @@ public sealed class GameWindow
     public int Run()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.Msaa4xHint;
+        // No multisampling: the scene is drawn into a plain off-screen view, so it would only smooth the final copy.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
         if (!options.Uncapped) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.Width, options.Height, "Plumora");
@@ -59,7 +60,7 @@ public sealed class GameWindow
         }
         Raylib.SetExitKey(KeyboardKey.Null); // Esc belongs to the game (it closes dialogs)
         Raylib.SetWindowMinSize(180, 320);
-        if (!options.Uncapped) Raylib.SetTargetFPS(60);
+        var pace = new FramePace(options);
 
         var audio = RaylibAudioOutput.Open(log);
         var painters = SpritePainters.CreateDefault(log.Info);
@@ -108,13 +109,13 @@ public sealed class GameWindow
                 }
                 if (lifecycle.InBackground)
                 {
-                    // Nothing runs while minimised; keep the window answering events.
-                    Raylib.BeginDrawing();
-                    Raylib.EndDrawing();
-                    if (options.Uncapped) Raylib.WaitTime(0.05);
+                    // Nothing runs or shows while minimised: sleep, waking a few times a second for window events.
+                    Thread.Sleep(FramePace.BackgroundWakeMilliseconds);
+                    Raylib.PollInputEvents();
                     lastFrameStart = 0;
                     continue;
                 }
+                pace.Follow(Raylib.IsWindowFocused());
 
                 var frameStart = Stopwatch.GetTimestamp();
                 if (frames == 1) allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
