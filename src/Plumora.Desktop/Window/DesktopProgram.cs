@@ -73,7 +73,7 @@ public static class DesktopProgram
         if (options.Headless) return HeadlessRun.Run(options, start, output);
 
         // The test scene shows only a few pictures; everything else paints the game's whole set up front.
-        var prepaint = options.RenderTest ? null : GamePictures.All();
+        var prepaint = options.RenderTest ? null : GamePictures.Sprites();
         Func<Engine.Core.World, Func<string, bool>, IInputScript>? startPlay = null;
         if (play != null)
         {
