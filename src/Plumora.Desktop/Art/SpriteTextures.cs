@@ -10,7 +10,9 @@ namespace Plumora.Desktop.Art;
 /// The GPU side of the art: one texture per sprite name and picture size, painted on first use.
 /// World sprites and UI sprites ask with their own pixels per unit at the reference view; the
 /// pictures are made for the window as large as it has been (<see cref="WindowScale"/>) and
-/// stored at the size they show at, without mipmaps. When the window grows, the pictures already
+/// stored at the size they show at. Only world pictures, which the scene may scale down (a bird
+/// in the gallery, a shrinking effect), get mipmaps: UI pictures are painted for their scale.
+/// When the window grows, the pictures already
 /// made keep showing while sharper ones are painted in the background.
 /// </summary>
 public sealed class SpriteTextures : IDisposable
@@ -29,7 +31,7 @@ public sealed class SpriteTextures : IDisposable
     /// <summary>One sprite at one density, whatever the window scale: its pictures replace one another.</summary>
     readonly record struct Family(string Name, Vector2 Size, Vector4 Border, float PixelsPerUnit);
 
-    readonly record struct Painted(Family Family, Key Key, PaintRequest Request, byte[] Rgba);
+    readonly record struct Painted(Family Family, Key Key, ShownPicture Picture);
 
     readonly SpritePainters painters;
     readonly Dictionary<Key, Texture2D> textures = new();
@@ -38,6 +40,9 @@ public sealed class SpriteTextures : IDisposable
     readonly ConcurrentQueue<Painted> done = new();
 
     public SpriteTextures(SpritePainters painters) => this.painters = painters;
+
+    /// <summary>UI pictures ("ui_…") are painted for the scale they show at; the others may show smaller.</summary>
+    public static bool MayShowSmaller(string name) => !name.StartsWith("ui_", StringComparison.Ordinal);
 
     public int Count => textures.Count;
 
@@ -65,10 +70,10 @@ public sealed class SpriteTextures : IDisposable
         {
             // The window grew: the old picture shows until the sharper one is ready.
             if (pending.Add(key))
-                Task.Run(() => done.Enqueue(new Painted(family, key, request, PicturePainting.PaintShown(painters, request))));
+                Task.Run(() => done.Enqueue(new Painted(family, key, PicturePainting.PaintShown(painters, request, MayShowSmaller(request.Name)))));
             return shown;
         }
-        return Add(family, key, request, PicturePainting.PaintShown(painters, request));
+        return Add(family, key, PicturePainting.PaintShown(painters, request, MayShowSmaller(request.Name)));
     }
 
     /// <summary>Once a frame: uploads a few pictures painted in the background and drops the ones they replace.</summary>
@@ -77,19 +82,18 @@ public sealed class SpriteTextures : IDisposable
         for (int i = 0; i < UploadsPerFrame && done.TryDequeue(out var p); i++)
         {
             pending.Remove(p.Key);
-            Add(p.Family, p.Key, p.Request, p.Rgba);
+            Add(p.Family, p.Key, p.Picture);
         }
     }
 
-    Texture2D Add(Family family, Key key, in PaintRequest request, byte[] rgba)
+    Texture2D Add(Family family, Key key, ShownPicture picture)
     {
-        var (w, h) = PicturePainting.ShownSize(request);
-        var texture = Upload(rgba, w, h);
+        var texture = Upload(picture);
         textures[key] = texture;
-        Bytes += (long)w * h * 4;
+        Bytes += TextureBytes(texture);
         if (latest.TryGetValue(family, out var older) && older != key && textures.Remove(older, out var old))
         {
-            Bytes -= (long)old.Width * old.Height * 4;
+            Bytes -= TextureBytes(old);
             Raylib.UnloadTexture(old);
         }
         latest[family] = key;
@@ -109,12 +113,12 @@ public sealed class SpriteTextures : IDisposable
         var todo = sprites
             .Select(s => (Family: new Family(s.Sprite.name, s.Sprite.size, s.Sprite.border, s.PixelsPerUnit), Request: RequestFor(s.Sprite, s.PixelsPerUnit, WindowScale)))
             .DistinctBy(t => Key.Of(t.Request)).Where(t => !textures.ContainsKey(Key.Of(t.Request))).ToList();
-        var pictures = PicturePainting.PaintAll(painters, todo.Select(t => t.Request).ToList());
+        var pictures = PicturePainting.PaintAll(painters, todo.Select(t => t.Request).ToList(), MayShowSmaller);
         var painted = Stopwatch.GetTimestamp();
         for (int i = 0; i < todo.Count; i++)
         {
-            Add(todo[i].Family, Key.Of(todo[i].Request), todo[i].Request, pictures[i]);
-            pictures[i] = Array.Empty<byte>(); // the painted copy goes as soon as the texture has it
+            Add(todo[i].Family, Key.Of(todo[i].Request), pictures[i]);
+            pictures[i] = null!; // the painted copy goes as soon as the texture has it
         }
         return new PrepaintResult(todo.Count, Stopwatch.GetElapsedTime(start, painted).TotalMilliseconds, Stopwatch.GetElapsedTime(painted).TotalMilliseconds);
     }
@@ -134,23 +138,25 @@ public sealed class SpriteTextures : IDisposable
 
     static int Side(float pixels) => float.IsFinite(pixels) ? Math.Clamp((int)MathF.Ceiling(pixels), 4, MaxSide) : 4;
 
-    static unsafe Texture2D Upload(byte[] bytes, int width, int height)
+    /// <summary>Four bytes a pixel, and a third more for the mipmaps.</summary>
+    static long TextureBytes(in Texture2D t) => (long)t.Width * t.Height * 4 * (t.Mipmaps > 1 ? 4 : 3) / 3;
+
+    static unsafe Texture2D Upload(ShownPicture picture)
     {
         Texture2D texture;
-        fixed (byte* data = bytes)
+        fixed (byte* data = picture.Rgba)
         {
             var image = new Image
             {
                 Data = data,
-                Width = width,
-                Height = height,
-                Mipmaps = 1,
+                Width = picture.Width,
+                Height = picture.Height,
+                Mipmaps = picture.Levels,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             texture = Raylib.LoadTextureFromImage(image);
         }
-        // Shown at about their own size: no mipmaps, plain bilinear.
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureFilter(texture, picture.Levels > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
     }

@@ -31,6 +31,13 @@ public static class DesktopProgram
             return 0;
         }
 
+        PlayScript? play = null;
+        if (options.PlayScript != null)
+        {
+            play = ReadPlay(options.PlayScript, errors);
+            if (play == null) return 2;
+        }
+
         // Before the data folder is made, so a launch that cannot open its window leaves nothing behind.
         if (!options.Headless && !options.RestoreBackup && DisplayCheck.Problem() is { } problem)
         {
@@ -52,13 +59,6 @@ public static class DesktopProgram
         }
 
         if (options.RestoreBackup) return RestoreBackupCommand.Run(folder, input, output, errors);
-
-        PlayScript? play = null;
-        if (options.PlayScript != null)
-        {
-            play = ReadPlay(options.PlayScript, errors);
-            if (play == null) return 2;
-        }
 
         using var gameLog = new ConsoleFileLog(folder, TimeProvider.System);
         var log = new EngineLogAdapter(gameLog);

@@ -22,12 +22,16 @@ public sealed class FramePace
     public static int FpsFor(DesktopOptions options, bool focused)
         => options.Uncapped ? 0 : focused ? FocusedFps : Math.Min(FocusedFps, options.UnfocusedFps);
 
-    /// <summary>Sets the cap when the focus changed since the last frame.</summary>
-    public void Follow(bool focused)
+    /// <summary>Sets the cap when the focus changed since the last frame; true when it did.</summary>
+    public bool Follow(bool focused)
     {
         var fps = FpsFor(options, focused);
-        if (fps == applied) return;
+        if (fps == applied) return false;
         applied = fps;
         Raylib.SetTargetFPS(fps);
+        return true;
     }
+
+    /// <summary>The cap in force (0: none).</summary>
+    public int Fps => Math.Max(0, applied);
 }

@@ -120,7 +120,9 @@ public sealed class GameWindow
                     lastFrameStart = 0;
                     continue;
                 }
-                pace.Follow(Raylib.IsWindowFocused());
+                var focused = Raylib.IsWindowFocused();
+                if (pace.Follow(focused) && frames > 0)
+                    log.Info(focused ? $"Window focused: {pace.Fps} fps." : $"Another window has the focus: the game runs at {pace.Fps} fps.");
 
                 var frameStart = Stopwatch.GetTimestamp();
                 if (frames == 1) allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
