@@ -76,14 +76,19 @@ public sealed class SpriteTextures : IDisposable
         return Add(family, key, PicturePainting.PaintShown(painters, request, MayShowSmaller(request.Name)));
     }
 
-    /// <summary>Once a frame: uploads a few pictures painted in the background and drops the ones they replace.</summary>
-    public void UploadPainted()
+    /// <summary>
+    /// Once a frame: uploads a few pictures painted in the background and drops the ones they replace;
+    /// true when that finished the last repaint (the painted copies can go back to the system).
+    /// </summary>
+    public bool UploadPainted()
     {
+        if (pending.Count == 0) return false;
         for (int i = 0; i < UploadsPerFrame && done.TryDequeue(out var p); i++)
         {
             pending.Remove(p.Key);
             Add(p.Family, p.Key, p.Picture);
         }
+        return pending.Count == 0;
     }
 
     Texture2D Add(Family family, Key key, ShownPicture picture)

@@ -132,7 +132,7 @@ public sealed class GameWindow
                 box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 session.World.ScreenSize = box.Size;
                 textures.FollowView(box.Height);
-                textures.UploadPainted();
+                if (textures.UploadPainted()) MemoryFigures.ReleasePainted();
                 // Coming back from the background must not look like one enormous frame.
                 var dt = change == LifecycleChange.CameBack ? 1f / 60f : Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameSeconds);
                 if (script != null)
