@@ -32,5 +32,5 @@ public class ArtPaintingBenchmarks
     }
 
     [Benchmark]
-    public int EveryGamePictureOnAllCores() => PicturePainting.PaintAll(painters, all).Length;
+    public int EveryGamePictureOnAllCores() => PicturePainting.PaintAll(painters, all, SpriteTextures.MayShowSmaller).Length;
 }

@@ -14,18 +14,22 @@ public static class GamePictures
     public static float WorldPixelsPerUnit => RenderContext.WorldPixelsPerUnitFor(SceneFigures.CameraHeight);
     public static float UiPixelsPerUnit => RenderContext.UiPixelsPerUnitFor(new System.Numerics.Vector2(1080, 1920));
 
-    public static IReadOnlyList<PaintRequest> All()
+    public static IReadOnlyList<PaintRequest> All() => Sprites().Select(s => SpriteTextures.RequestFor(s.Sprite, s.PixelsPerUnit)).ToList();
+
+    /// <summary>Every sprite the game names, with the pixels per unit it is drawn at in the reference view.</summary>
+    public static IReadOnlyList<(Sprite Sprite, float PixelsPerUnit)> Sprites()
     {
-        var list = new List<PaintRequest>();
+        var list = new List<(Sprite, float)>();
         foreach (var field in typeof(GameSprites).GetFields(BindingFlags.Public | BindingFlags.Static))
             if (field.GetValue(null) is Sprite s)
-                list.Add(SpriteTextures.RequestFor(s, s.name.StartsWith("ui_", StringComparison.Ordinal) ? UiPixelsPerUnit : WorldPixelsPerUnit));
-        list.AddRange(Birds());
+                list.Add((s, s.name.StartsWith("ui_", StringComparison.Ordinal) ? UiPixelsPerUnit : WorldPixelsPerUnit));
+        list.AddRange(AllBirdParts().Select(s => (s, WorldPixelsPerUnit)));
         return list;
     }
 
     /// <summary>The five pictures of all 30 breeds.</summary>
-    public static IEnumerable<PaintRequest> Birds()
-        => new[] { BirdSprites.Bodies, BirdSprites.LeftWings, BirdSprites.RightWings, BirdSprites.Eyes, BirdSprites.Tails }
-            .SelectMany(parts => parts).Select(s => SpriteTextures.RequestFor(s, WorldPixelsPerUnit));
+    public static IEnumerable<PaintRequest> Birds() => AllBirdParts().Select(s => SpriteTextures.RequestFor(s, WorldPixelsPerUnit));
+
+    static IEnumerable<Sprite> AllBirdParts()
+        => new[] { BirdSprites.Bodies, BirdSprites.LeftWings, BirdSprites.RightWings, BirdSprites.Eyes, BirdSprites.Tails }.SelectMany(parts => parts);
 }

@@ -126,6 +126,47 @@ public sealed class PixelCanvas
     }
 
     /// <summary>
+    /// The picture at half the size (odd sides round up), each pixel the average of the two-by-two
+    /// block it covers: pictures are painted at twice the size they show at and stored halved.
+    /// </summary>
+    public PixelCanvas Halved()
+    {
+        var half = new PixelCanvas((Width + 1) / 2, (Height + 1) / 2);
+        for (int y = 0; y < half.Height; y++)
+            for (int x = 0; x < half.Width; x++)
+            {
+                int n = 0, o = (y * half.Width + x) * 4;
+                for (int sy = 2 * y; sy < Math.Min(Height, 2 * y + 2); sy++)
+                    for (int sx = 2 * x; sx < Math.Min(Width, 2 * x + 2); sx++, n++)
+                    {
+                        var i = (sy * Width + sx) * 4;
+                        for (int k = 0; k < 4; k++) half.px[o + k] += px[i + k];
+                    }
+                for (int k = 0; k < 4; k++) half.px[o + k] /= n;
+            }
+        return half;
+    }
+
+    /// <summary>The next mipmap level: sides halved and rounded down (at least 1), two-by-two blocks averaged.</summary>
+    public PixelCanvas NextMipmap()
+    {
+        var next = new PixelCanvas(Math.Max(1, Width / 2), Math.Max(1, Height / 2));
+        for (int y = 0; y < next.Height; y++)
+            for (int x = 0; x < next.Width; x++)
+            {
+                int n = 0, o = (y * next.Width + x) * 4;
+                for (int sy = 2 * y; sy < Math.Min(Height, 2 * y + 2); sy++)
+                    for (int sx = 2 * x; sx < Math.Min(Width, 2 * x + 2); sx++, n++)
+                    {
+                        var i = (sy * Width + sx) * 4;
+                        for (int k = 0; k < 4; k++) next.px[o + k] += px[i + k];
+                    }
+                for (int k = 0; k < 4; k++) next.px[o + k] /= n;
+            }
+        return next;
+    }
+
+    /// <summary>
     /// Straight-alpha RGBA bytes, rows top to bottom. Fully transparent pixels next to painted
     /// ones take their neighbours' colour, so filtering and mipmaps never pull in dark fringes.
     /// </summary>

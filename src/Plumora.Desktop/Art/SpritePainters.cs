@@ -30,6 +30,7 @@ public sealed class SpritePainters
     /// <summary>Paints a picture for the request; a failing or missing painter yields the neutral tile.</summary>
     public PixelCanvas Paint(PaintRequest request)
     {
+        using var scale = ArtStyle.PaintingFor(request.WindowScale);
         var canvas = new PixelCanvas(request.Width, request.Height);
         if (byName.TryGetValue(request.Name, out var painter))
         {

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Numerics;
 using Plumora.Engine.Rendering;
@@ -6,33 +7,101 @@ using Raylib_cs;
 namespace Plumora.Desktop.Art;
 
 /// <summary>
-/// The GPU side of the art: one texture per sprite name and picture size, painted on first use
-/// and kept for the whole run. World sprites and UI sprites ask with their own pixels per unit.
+/// The GPU side of the art: one texture per sprite name and picture size, painted on first use.
+/// World sprites and UI sprites ask with their own pixels per unit at the reference view; the
+/// pictures are made for the window as large as it has been (<see cref="WindowScale"/>) and
+/// stored at the size they show at. Only world pictures, which the scene may scale down (a bird
+/// in the gallery, a shrinking effect), get mipmaps: UI pictures are painted for their scale.
+/// When the window grows, the pictures already
+/// made keep showing while sharper ones are painted in the background.
 /// </summary>
 public sealed class SpriteTextures : IDisposable
 {
     public const int MaxSide = 2048;
+    /// <summary>Window scales are rounded up to these steps, so a resize repaints only now and then.</summary>
+    public const float ScaleStep = 0.25f;
+    /// <summary>Background pictures uploaded per frame at most, so a repaint never stalls a frame.</summary>
+    const int UploadsPerFrame = 8;
 
     readonly record struct Key(string Name, int Width, int Height, Vector4 Border)
     {
         public static Key Of(in PaintRequest r) => new(r.Name, r.Width, r.Height, r.Border);
     }
 
+    /// <summary>One sprite at one density, whatever the window scale: its pictures replace one another.</summary>
+    readonly record struct Family(string Name, Vector2 Size, Vector4 Border, float PixelsPerUnit);
+
+    readonly record struct Painted(Family Family, Key Key, ShownPicture Picture);
+
     readonly SpritePainters painters;
     readonly Dictionary<Key, Texture2D> textures = new();
+    readonly Dictionary<Family, Key> latest = new();
+    readonly HashSet<Key> pending = new();
+    readonly ConcurrentQueue<Painted> done = new();
 
     public SpriteTextures(SpritePainters painters) => this.painters = painters;
 
+    /// <summary>UI pictures ("ui_…") are painted for the scale they show at; the others may show smaller.</summary>
+    public static bool MayShowSmaller(string name) => !name.StartsWith("ui_", StringComparison.Ordinal);
+
     public int Count => textures.Count;
 
-    /// <summary>The texture for a sprite drawn at <paramref name="pixelsPerUnit"/> picture pixels per sprite unit.</summary>
+    /// <summary>Bytes held by the textures (four a pixel).</summary>
+    public long Bytes { get; private set; }
+
+    /// <summary>How much larger than the reference view (540 × 960) pictures are made for; only grows.</summary>
+    public float WindowScale { get; private set; } = 1f;
+
+    /// <summary>The window scale for a view <paramref name="viewHeight"/> pixels tall, rounded up to a step.</summary>
+    public static float ScaleFor(float viewHeight)
+        => MathF.Max(ScaleStep, MathF.Ceiling(viewHeight / ArtStyle.ReferenceViewHeight / ScaleStep - 1e-3f) * ScaleStep);
+
+    /// <summary>Follows the view: a view taller than any before makes the next pictures sharper.</summary>
+    public void FollowView(float viewHeight) => WindowScale = MathF.Max(WindowScale, ScaleFor(viewHeight));
+
+    /// <summary>The texture for a sprite drawn at <paramref name="pixelsPerUnit"/> picture pixels per sprite unit at the reference view.</summary>
     public Texture2D Get(Sprite sprite, float pixelsPerUnit)
     {
-        var request = RequestFor(sprite, pixelsPerUnit);
+        var request = RequestFor(sprite, pixelsPerUnit, WindowScale);
         var key = Key.Of(request);
         if (textures.TryGetValue(key, out var texture)) return texture;
-        texture = Upload(painters.Paint(request).ToRgba8(), request.Width, request.Height);
+        var family = new Family(sprite.name, sprite.size, sprite.border, pixelsPerUnit);
+        if (latest.TryGetValue(family, out var older) && textures.TryGetValue(older, out var shown))
+        {
+            // The window grew: the old picture shows until the sharper one is ready.
+            if (pending.Add(key))
+                Task.Run(() => done.Enqueue(new Painted(family, key, PicturePainting.PaintShown(painters, request, MayShowSmaller(request.Name)))));
+            return shown;
+        }
+        return Add(family, key, PicturePainting.PaintShown(painters, request, MayShowSmaller(request.Name)));
+    }
+
+    /// <summary>
+    /// Once a frame: uploads a few pictures painted in the background and drops the ones they replace;
+    /// true when that finished the last repaint (the painted copies can go back to the system).
+    /// </summary>
+    public bool UploadPainted()
+    {
+        if (pending.Count == 0) return false;
+        for (int i = 0; i < UploadsPerFrame && done.TryDequeue(out var p); i++)
+        {
+            pending.Remove(p.Key);
+            Add(p.Family, p.Key, p.Picture);
+        }
+        return pending.Count == 0;
+    }
+
+    Texture2D Add(Family family, Key key, ShownPicture picture)
+    {
+        var texture = Upload(picture);
         textures[key] = texture;
+        Bytes += TextureBytes(texture);
+        if (latest.TryGetValue(family, out var older) && older != key && textures.Remove(older, out var old))
+        {
+            Bytes -= TextureBytes(old);
+            Raylib.UnloadTexture(old);
+        }
+        latest[family] = key;
         return texture;
     }
 
@@ -40,51 +109,59 @@ public sealed class SpriteTextures : IDisposable
     public readonly record struct PrepaintResult(int Count, double PaintMilliseconds, double UploadMilliseconds);
 
     /// <summary>
-    /// Paints the pictures not made yet all at once on every core and uploads them, so the frames
-    /// that first show them do not stall.
+    /// Paints the sprites not made yet all at once on every core and uploads them, so the frames
+    /// that first show them do not stall. Each comes with the pixels per unit it is drawn at.
     /// </summary>
-    public PrepaintResult Prepaint(IEnumerable<PaintRequest> requests)
+    public PrepaintResult Prepaint(IEnumerable<(Sprite Sprite, float PixelsPerUnit)> sprites)
     {
         var start = Stopwatch.GetTimestamp();
-        var todo = requests.DistinctBy(r => Key.Of(r)).Where(r => !textures.ContainsKey(Key.Of(r))).ToList();
-        var pictures = PicturePainting.PaintAll(painters, todo);
+        var todo = sprites
+            .Select(s => (Family: new Family(s.Sprite.name, s.Sprite.size, s.Sprite.border, s.PixelsPerUnit), Request: RequestFor(s.Sprite, s.PixelsPerUnit, WindowScale)))
+            .DistinctBy(t => Key.Of(t.Request)).Where(t => !textures.ContainsKey(Key.Of(t.Request))).ToList();
+        var pictures = PicturePainting.PaintAll(painters, todo.Select(t => t.Request).ToList(), MayShowSmaller);
         var painted = Stopwatch.GetTimestamp();
         for (int i = 0; i < todo.Count; i++)
-            textures[Key.Of(todo[i])] = Upload(pictures[i], todo[i].Width, todo[i].Height);
+        {
+            Add(todo[i].Family, Key.Of(todo[i].Request), pictures[i]);
+            pictures[i] = null!; // the painted copy goes as soon as the texture has it
+        }
         return new PrepaintResult(todo.Count, Stopwatch.GetElapsedTime(start, painted).TotalMilliseconds, Stopwatch.GetElapsedTime(painted).TotalMilliseconds);
     }
 
     /// <summary>The picture size for a sprite; borders scale with it so slicing still lines up.</summary>
-    public static PaintRequest RequestFor(Sprite sprite, float pixelsPerUnit)
+    public static PaintRequest RequestFor(Sprite sprite, float pixelsPerUnit, float windowScale = 1f)
     {
-        var w = Side(sprite.size.X * pixelsPerUnit);
-        var h = Side(sprite.size.Y * pixelsPerUnit);
-        var sx = sprite.size.X > 0 ? w / sprite.size.X : pixelsPerUnit;
-        var sy = sprite.size.Y > 0 ? h / sprite.size.Y : pixelsPerUnit;
+        var ppu = pixelsPerUnit * windowScale;
+        var w = Side(sprite.size.X * ppu);
+        var h = Side(sprite.size.Y * ppu);
+        var sx = sprite.size.X > 0 ? w / sprite.size.X : ppu;
+        var sy = sprite.size.Y > 0 ? h / sprite.size.Y : ppu;
         var b = sprite.border;
         var border = new Vector4(MathF.Round(b.X * sx), MathF.Round(b.Y * sy), MathF.Round(b.Z * sx), MathF.Round(b.W * sy));
-        return new PaintRequest(sprite.name, w, h, MathF.Min(sx, sy), border);
+        return new PaintRequest(sprite.name, w, h, MathF.Min(sx, sy), border, windowScale);
     }
 
     static int Side(float pixels) => float.IsFinite(pixels) ? Math.Clamp((int)MathF.Ceiling(pixels), 4, MaxSide) : 4;
 
-    static unsafe Texture2D Upload(byte[] bytes, int width, int height)
+    /// <summary>Four bytes a pixel, and a third more for the mipmaps.</summary>
+    static long TextureBytes(in Texture2D t) => (long)t.Width * t.Height * 4 * (t.Mipmaps > 1 ? 4 : 3) / 3;
+
+    static unsafe Texture2D Upload(ShownPicture picture)
     {
         Texture2D texture;
-        fixed (byte* data = bytes)
+        fixed (byte* data = picture.Rgba)
         {
             var image = new Image
             {
                 Data = data,
-                Width = width,
-                Height = height,
-                Mipmaps = 1,
+                Width = picture.Width,
+                Height = picture.Height,
+                Mipmaps = picture.Levels,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             texture = Raylib.LoadTextureFromImage(image);
         }
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib.SetTextureFilter(texture, picture.Levels > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
     }
@@ -93,5 +170,7 @@ public sealed class SpriteTextures : IDisposable
     {
         foreach (var t in textures.Values) Raylib.UnloadTexture(t);
         textures.Clear();
+        latest.Clear();
+        Bytes = 0;
     }
 }

@@ -43,7 +43,10 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     /// <summary>Opens the sound device; with none, says so once and hands back the silent output.</summary>
     public static IAudioOutput Open(IEngineLog log)
     {
-        Raylib.InitAudioDevice();
+        // No sound card is common and not an error: the one line below says so, not the native layers.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        using (AlsaErrorSilence.Begin()) Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!Raylib.IsAudioDeviceReady())
         {
             log.Info("No audio device: the game runs silent.");

@@ -21,6 +21,8 @@ public static class CommandLine
           --headless             no window: run --frames N frames at 1/60 s and print timings
           --stats                print frame timings when the window closes
           --uncapped             no VSync and no frame cap (for measuring)
+          --unfocused-fps N      frame cap while another window has the focus (default 30,
+                                 at most 60); the game keeps running
           --render-test          show the renderer's test scene instead of the game
                                  (sprites, world text, particles, masked and faded UI)
           --gallery FILE.png     show all 30 breeds assembled in a grid, save the view to
@@ -118,6 +120,12 @@ public static class CommandLine
                     var shots = Value();
                     if (shots == null) { error = "--play-out needs a folder."; return null; }
                     o = o with { PlayOutput = shots };
+                    break;
+                case "--unfocused-fps":
+                    var cap = Value();
+                    if (cap == null || !int.TryParse(cap, NumberStyles.None, CultureInfo.InvariantCulture, out var fps) || fps is < 1 or > FramePace.FocusedFps)
+                    { error = $"--unfocused-fps needs a whole number from 1 to {FramePace.FocusedFps}."; return null; }
+                    o = o with { UnfocusedFps = fps };
                     break;
                 case "--size":
                     var size = Value();

@@ -18,6 +18,8 @@ public sealed record DesktopOptions
     public bool Stats { get; init; }
     /// <summary>No VSync and no frame cap, so timings show the real cost of a frame.</summary>
     public bool Uncapped { get; init; }
+    /// <summary>The frame cap while another window has the focus.</summary>
+    public int UnfocusedFps { get; init; } = FramePace.DefaultUnfocusedFps;
     /// <summary>Run the renderer's built-in test scene instead of the game.</summary>
     public bool RenderTest { get; init; }
     /// <summary>Show an art gallery instead of the game (its screenshot goes to <see cref="ScreenshotPath"/>).</summary>

@@ -36,6 +36,20 @@ public static class DesktopProgram
         // From here a closing signal asks the game to close as its window would; nothing ends half-saved.
         using var signals = QuitSignals.Listen();
 
+        PlayScript? play = null;
+        if (options.PlayScript != null)
+        {
+            play = ReadPlay(options.PlayScript, errors);
+            if (play == null) return 2;
+        }
+
+        // Before the data folder is made, so a launch that cannot open its window leaves nothing behind.
+        if (!options.Headless && !options.RestoreBackup && DisplayCheck.Problem() is { } problem)
+        {
+            errors.WriteLine(problem);
+            return 2;
+        }
+
         var folderArgs = options.DataDirectory == null ? Array.Empty<string>() : new[] { DataFolder.ArgumentName, options.DataDirectory };
         var dataDirectory = Path.GetFullPath(DataFolder.ResolvePath(folderArgs, Environment.GetEnvironmentVariable));
         if (DataFolderCheck.PathProblem(dataDirectory) is { } pathProblem) return Refuse(pathProblem, 2, options, errors);
@@ -65,13 +79,6 @@ public static class DesktopProgram
         if (ownsFolder && DataFolderCheck.AccessProblem(folder) is { } accessProblem) return Refuse(accessProblem, 2, options, errors);
 
         if (options.RestoreBackup) return RestoreBackupCommand.Run(folder, input, output, errors);
-
-        PlayScript? play = null;
-        if (options.PlayScript != null)
-        {
-            play = ReadPlay(options.PlayScript, errors);
-            if (play == null) return 2;
-        }
 
         // The console gets one line per problem; the log file keeps the stack traces.
         using var gameLog = new ConsoleFileLog(folder.File(ConsoleFileLog.RelativePath), TimeProvider.System, Console.Out, consoleStackTraces: false);
@@ -105,14 +112,8 @@ public static class DesktopProgram
     static int RunWindow(DesktopOptions options, Func<Vector2, IWindowSession> start, IEngineLog log, TextWriter output, TextWriter errors,
         PlayScript? play, string dataDirectory, QuitSignals signals)
     {
-        var problem = DisplayCheck.Problem();
-        if (problem != null)
-        {
-            errors.WriteLine(problem);
-            return 2;
-        }
         // The test scene shows only a few pictures; everything else paints the game's whole set up front.
-        var prepaint = options.RenderTest ? null : GamePictures.All();
+        var prepaint = options.RenderTest ? null : GamePictures.Sprites();
         Func<World, Func<string, bool>, IInputScript>? startPlay = null;
         if (play != null)
         {

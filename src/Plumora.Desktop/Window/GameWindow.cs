@@ -25,26 +25,29 @@ public sealed class GameWindow
     readonly Func<Vector2, IWindowSession> startSession;
     readonly IEngineLog log;
     readonly TextWriter output;
-    readonly IReadOnlyList<PaintRequest> prepaint;
+    readonly IReadOnlyList<(Engine.Rendering.Sprite Sprite, float PixelsPerUnit)> prepaint;
     readonly Func<World, Func<string, bool>, IInputScript>? startScript;
     readonly Func<bool> closeRequested;
 
     /// <param name="startSession">Starts what the window runs, given the first view size (the game, or a test scene).</param>
-    /// <param name="prepaint">Pictures painted on all cores before the first frame (the rest are painted when first drawn).</param>
+    /// <param name="prepaint">
+    /// Sprites (with the pixels per unit they are drawn at in the reference view) painted on all cores
+    /// before the first frame; the rest are painted when first drawn.
+    /// </param>
     /// <param name="startScript">
     /// Starts a script that plays the input instead of the mouse and keyboard, given the world and a way to
     /// save the view to a PNG; the window closes when it ends.
     /// </param>
     /// <param name="closeRequested">Read every frame: true closes the game as closing the window does (a closing signal).</param>
     public GameWindow(DesktopOptions options, Func<Vector2, IWindowSession> startSession, IEngineLog log, TextWriter output,
-        IReadOnlyList<PaintRequest>? prepaint = null, Func<World, Func<string, bool>, IInputScript>? startScript = null,
+        IReadOnlyList<(Engine.Rendering.Sprite Sprite, float PixelsPerUnit)>? prepaint = null, Func<World, Func<string, bool>, IInputScript>? startScript = null,
         Func<bool>? closeRequested = null)
     {
         this.options = options;
         this.startSession = startSession;
         this.log = log;
         this.output = output;
-        this.prepaint = prepaint ?? Array.Empty<PaintRequest>();
+        this.prepaint = prepaint ?? Array.Empty<(Engine.Rendering.Sprite, float)>();
         this.startScript = startScript;
         this.closeRequested = closeRequested ?? (static () => false);
     }
@@ -52,7 +55,8 @@ public sealed class GameWindow
     public int Run()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.Msaa4xHint;
+        // No multisampling: the scene is drawn into a plain off-screen view, so it would only smooth the final copy.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
         if (!options.Uncapped) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.Width, options.Height, "Plumora");
@@ -63,7 +67,7 @@ public sealed class GameWindow
         }
         Raylib.SetExitKey(KeyboardKey.Null); // Esc belongs to the game (it closes dialogs)
         Raylib.SetWindowMinSize(180, 320);
-        if (!options.Uncapped) Raylib.SetTargetFPS(60);
+        var pace = new FramePace(options);
 
         var audio = RaylibAudioOutput.Open(log);
         var painters = SpritePainters.CreateDefault(log.Info);
@@ -71,7 +75,10 @@ public sealed class GameWindow
         var regular = FontSizes.Load(Path.Combine(fontDir, "DejaVuSans.ttf"), log);
         var bold = FontSizes.Load(Path.Combine(fontDir, "DejaVuSans-Bold.ttf"), log);
         var textures = new SpriteTextures(painters);
+        var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        textures.FollowView(box.Height);
         var painted = textures.Prepaint(prepaint);
+        MemoryFigures.ReleasePainted();
         var artLine = string.Format(CultureInfo.InvariantCulture, "art: {0} pictures painted in {1:0} ms, uploaded in {2:0} ms, before the first frame",
             painted.Count, painted.PaintMilliseconds, painted.UploadMilliseconds);
         if (painted.Count > 0) log.Info(artLine);
@@ -80,7 +87,6 @@ public sealed class GameWindow
         var input = new InputFeeder();
         var lifecycle = new WindowLifecycle();
 
-        var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         int exitCode = 0;
         var session = startSession(box.Size);
         session.World.Audio = audio;
@@ -92,7 +98,7 @@ public sealed class GameWindow
         var renderStats = new FrameStats();
         long allocatedBefore = 0, allocatedAfter = 0, lastFrameStart = 0;
         int frames = 0;
-        double firstFrameMs = 0;
+        double firstFrameMs = 0, firstFrameAfterLaunchMs = 0;
         try
         {
             while (!Raylib.WindowShouldClose() && !closeRequested())
@@ -112,13 +118,15 @@ public sealed class GameWindow
                 }
                 if (lifecycle.InBackground)
                 {
-                    // Nothing runs while minimised; keep the window answering events.
-                    Raylib.BeginDrawing();
-                    Raylib.EndDrawing();
-                    if (options.Uncapped) Raylib.WaitTime(0.05);
+                    // Nothing runs or shows while minimised: sleep, waking a few times a second for window events.
+                    Thread.Sleep(FramePace.BackgroundWakeMilliseconds);
+                    Raylib.PollInputEvents();
                     lastFrameStart = 0;
                     continue;
                 }
+                var focused = Raylib.IsWindowFocused();
+                if (pace.Follow(focused) && frames > 0)
+                    log.Info(focused ? $"Window focused: {pace.Fps} fps." : $"Another window has the focus: the game runs at {pace.Fps} fps.");
 
                 var frameStart = Stopwatch.GetTimestamp();
                 if (frames == 1) allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
@@ -127,6 +135,8 @@ public sealed class GameWindow
 
                 box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 session.World.ScreenSize = box.Size;
+                textures.FollowView(box.Height);
+                if (textures.UploadPainted()) MemoryFigures.ReleasePainted();
                 // Coming back from the background must not look like one enormous frame.
                 var dt = change == LifecycleChange.CameBack ? 1f / 60f : Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameSeconds);
                 if (script != null)
@@ -157,7 +167,11 @@ public sealed class GameWindow
                 view.Present(box);
                 Raylib.EndDrawing();
                 var rendered = Stopwatch.GetTimestamp();
-                if (frames == 0) firstFrameMs = FrameStats.Milliseconds(frameStart, rendered);
+                if (frames == 0)
+                {
+                    firstFrameMs = FrameStats.Milliseconds(frameStart, rendered);
+                    firstFrameAfterLaunchMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+                }
                 else
                 {
                     updateStats.Add(FrameStats.Milliseconds(frameStart, updated));
@@ -178,6 +192,7 @@ public sealed class GameWindow
             if (script != null && !scriptEnded) exitCode = script.Interrupted();
             // Frames after the first, which paints the art and warms everything up.
             long allocated = frames > 1 ? allocatedAfter - allocatedBefore : 0;
+            var memoryLine = options.Stats ? MemoryFigures.Line(textures.Bytes, textures.Count) : "";
             session.Quit();
             session.Dispose();
             (audio as IDisposable)?.Dispose();
@@ -189,7 +204,8 @@ public sealed class GameWindow
             if (options.Stats)
             {
                 if (painted.Count > 0) output.WriteLine(artLine);
-                PrintStats(frames, firstFrameMs, frameStats, updateStats, renderStats, allocated);
+                PrintStats(frames, firstFrameMs, firstFrameAfterLaunchMs, frameStats, updateStats, renderStats, allocated);
+                output.WriteLine(memoryLine);
             }
         }
         return exitCode;
@@ -216,13 +232,13 @@ public sealed class GameWindow
     }
 
     /// <summary>Timings of the frames after the first (which paints the art and is reported alone).</summary>
-    void PrintStats(int frames, double firstFrameMs, FrameStats frame, FrameStats update, FrameStats render, long allocated)
+    void PrintStats(int frames, double firstFrameMs, double afterLaunchMs, FrameStats frame, FrameStats update, FrameStats render, long allocated)
     {
         output.WriteLine(string.Format(CultureInfo.InvariantCulture,
-            "frames: {0}, first frame: {1:0} ms, frame interval: mean {2:0.00} ms, p95 {3:0.00} ms; update: mean {4:0.000} ms, p95 {5:0.000} ms; " +
+            "frames: {0}, first frame: {1:0} ms ({10:0} ms after launch), frame interval: mean {2:0.00} ms, p95 {3:0.00} ms; update: mean {4:0.000} ms, p95 {5:0.000} ms; " +
             "render: mean {6:0.00} ms, p95 {7:0.00} ms; allocated/frame: {8} B{9}",
             frames, firstFrameMs, frame.Mean, frame.Percentile(0.95), update.Mean, update.Percentile(0.95),
             render.Mean, render.Percentile(0.95), frames > 1 ? allocated / (frames - 1) : 0,
-            options.Uncapped ? "" : " (capped at 60 fps; --uncapped shows the real cost)"));
+            options.Uncapped ? "" : " (capped at 60 fps; --uncapped shows the real cost)", afterLaunchMs));
     }
 }

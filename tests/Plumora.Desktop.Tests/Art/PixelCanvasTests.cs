@@ -96,4 +96,18 @@ public sealed class PixelCanvasTests
                 Assert.Equal(PixelCanvas.EdgeCoverage(d) * (1 - PixelCanvas.EdgeCoverage(d + 6)), stroke.Get(x, y).A, 4);
             }
     }
+
+    [Fact]
+    public void Halving_averages_each_two_by_two_block_in_premultiplied_colour_and_rounds_odd_sides_up()
+    {
+        var c = new PixelCanvas(5, 3);
+        // Left half opaque red, right of x = 1 nothing: the block over x 0..1 is half covered.
+        c.Fill(new RoundedRect(-1, -1, 2, 5, 0), ArtColor.Hex(0xFF0000));
+        var half = c.Halved();
+        Assert.Equal((3, 2), (half.Width, half.Height));
+        var p = half.Get(0, 0);
+        // Straight colour stays pure red (no dark fringe), coverage halves.
+        Assert.Equal((1f, 0f, 0f, 0.5f), (p.R, p.G, p.B, p.A));
+        Assert.Equal(0f, half.Get(2, 1).A);
+    }
 }

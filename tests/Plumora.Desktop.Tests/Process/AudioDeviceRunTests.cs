@@ -18,4 +18,20 @@ public sealed class AudioDeviceRunTests
         Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}\n{r.Output}\n{r.Errors}");
         Assert.DoesNotContain("No audio device", r.Output);
     }
+
+    [WindowFact]
+    public void Without_a_sound_card_only_the_games_own_notice_is_printed()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        using var folder = new TempFolder();
+        var config = Path.Combine(folder.Path, "asound.conf");
+        // A default device on a card that is not there: what ALSA sees on a machine without one.
+        File.WriteAllText(config, "pcm.!default {\n    type hw\n    card 99\n}\nctl.!default {\n    type hw\n    card 99\n}\n");
+        var r = DesktopProcess.Run(["--data-dir", Path.Combine(folder.Path, "data"), "--frames", "5"],
+            new Dictionary<string, string?> { ["ALSA_CONFIG_PATH"] = config });
+        Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}\n{r.Output}\n{r.Errors}");
+        Assert.Single(r.Output.Split('\n'), line => line.Contains("No audio device: the game runs silent."));
+        Assert.DoesNotContain("ALSA lib", r.Errors);
+        Assert.DoesNotContain("AUDIO:", r.Output);
+    }
 }

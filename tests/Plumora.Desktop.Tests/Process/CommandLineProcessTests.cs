@@ -35,6 +35,16 @@ public sealed class CommandLineProcessTests
     }
 
     [Fact]
+    public void A_launch_without_a_display_leaves_no_data_folder_behind()
+    {
+        using var temp = new TempFolder();
+        var data = Path.Combine(temp.Path, "fresh");
+        var r = DesktopProcess.Run(["--data-dir", data], NoDisplay);
+        Assert.Equal(2, r.ExitCode);
+        Assert.False(Directory.Exists(data), "the data folder was created by a launch that could not open its window");
+    }
+
+    [Fact]
     public void Headless_run_steps_the_game_and_reports_timings()
     {
         using var data = new TempFolder();

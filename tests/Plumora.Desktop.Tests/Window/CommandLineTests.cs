@@ -37,6 +37,9 @@ public sealed class CommandLineTests
     [InlineData("--headless", "--headless needs --frames")]
     [InlineData("--screenshot a.png", "--screenshot needs --frames")]
     [InlineData("--headless --frames 5 --screenshot a.png", "needs a window")]
+    [InlineData("--unfocused-fps 0", "--unfocused-fps needs a whole number from 1 to 60")]
+    [InlineData("--unfocused-fps 90", "--unfocused-fps needs a whole number from 1 to 60")]
+    [InlineData("--unfocused-fps", "--unfocused-fps needs")]
     public void Rejects_what_it_cannot_do_and_says_why(string line, string because)
     {
         Assert.Null(CommandLine.TryParse(line.Split(' '), out var error));
@@ -112,5 +115,18 @@ public sealed class CommandLineTests
     {
         var o = CommandLine.TryParse([], out _);
         Assert.Equal(new DesktopOptions(), o);
+    }
+
+    [Theory]
+    [InlineData("", false, 60, 30)]
+    [InlineData("--unfocused-fps 10", false, 60, 10)]
+    [InlineData("--unfocused-fps 60", false, 60, 60)]
+    [InlineData("--uncapped --unfocused-fps 10", true, 0, 0)]
+    public void Another_window_in_front_lowers_the_frame_cap_unless_uncapped(string line, bool uncapped, int focused, int unfocused)
+    {
+        var o = CommandLine.TryParse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries), out var error)!;
+        Assert.Null(error);
+        Assert.Equal(uncapped, o.Uncapped);
+        Assert.Equal((focused, unfocused), (FramePace.FpsFor(o, focused: true), FramePace.FpsFor(o, focused: false)));
     }
 }
