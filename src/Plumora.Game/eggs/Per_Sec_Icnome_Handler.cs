@@ -1,5 +1,6 @@
 using System.Numerics;
 using Plumora.Game.birds;
+using Plumora.Game.board;
 using Plumora.Game.economy;
 using Plumora.Game.ui;
 
@@ -16,9 +17,12 @@ public sealed class Per_Sec_Icnome_Handler : GameBehaviour
     public Money income = new(0);
     public float timeLeft = 1;
 
-    // What the HUD figure was worked out from: the board changes and the pay factor (game speed, level).
+    // What the HUD figure was worked out from: the board, the game speed and the level. The level is
+    // heard of when it is stored, so a quiet frame reads nothing from the store.
     bool boardChanged;
-    float shownFactor = float.NaN;
+    bool levelChanged = true;
+    float shownSpeed = float.NaN;
+    IDisposable? levelListener;
 
     protected override void Awake()
     {
@@ -26,7 +30,13 @@ public sealed class Per_Sec_Icnome_Handler : GameBehaviour
         income = new Money(0);
     }
 
-    protected override void Start() => Set_Income(new Money(0));
+    protected override void Start()
+    {
+        levelListener = Keys.instance?.Changed(KeyTable.Level, _ => levelChanged = true);
+        Set_Income(new Money(0));
+    }
+
+    protected override void OnDestroy() => levelListener?.Dispose();
 
     public void Set_Income(Money m)
     {
@@ -49,7 +59,7 @@ public sealed class Per_Sec_Icnome_Handler : GameBehaviour
     // level changes the pay of every bird: the figure is worked out again by the frame's end.
     protected override void LateUpdate()
     {
-        if (!boardChanged && Income_Per_Second.Pay_Factor() == shownFactor) return;
+        if (!boardChanged && !levelChanged && Synchronizer.Speed == shownSpeed) return;
         Show();
         Place_Sign();
     }
@@ -64,7 +74,8 @@ public sealed class Per_Sec_Icnome_Handler : GameBehaviour
     void Show()
     {
         boardChanged = false;
-        shownFactor = Income_Per_Second.Pay_Factor();
+        levelChanged = false;
+        shownSpeed = Synchronizer.Speed;
         if (UI_Manager.Instance?.Per_Sec_Income_Text is { } text) text.text = Income_Per_Second.Text(Paid_Per_Second());
     }
 
