@@ -129,41 +129,28 @@ public sealed class PixelCanvas
     /// The picture at half the size (odd sides round up), each pixel the average of the two-by-two
     /// block it covers: pictures are painted at twice the size they show at and stored halved.
     /// </summary>
-    public PixelCanvas Halved()
-    {
-        var half = new PixelCanvas((Width + 1) / 2, (Height + 1) / 2);
-        for (int y = 0; y < half.Height; y++)
-            for (int x = 0; x < half.Width; x++)
-            {
-                int n = 0, o = (y * half.Width + x) * 4;
-                for (int sy = 2 * y; sy < Math.Min(Height, 2 * y + 2); sy++)
-                    for (int sx = 2 * x; sx < Math.Min(Width, 2 * x + 2); sx++, n++)
-                    {
-                        var i = (sy * Width + sx) * 4;
-                        for (int k = 0; k < 4; k++) half.px[o + k] += px[i + k];
-                    }
-                for (int k = 0; k < 4; k++) half.px[o + k] /= n;
-            }
-        return half;
-    }
+    public PixelCanvas Halved() => Averaged((Width + 1) / 2, (Height + 1) / 2);
 
     /// <summary>The next mipmap level: sides halved and rounded down (at least 1), two-by-two blocks averaged.</summary>
-    public PixelCanvas NextMipmap()
+    public PixelCanvas NextMipmap() => Averaged(Math.Max(1, Width / 2), Math.Max(1, Height / 2));
+
+    // Each pixel of the smaller picture is the average of the (up to) two-by-two block it covers.
+    PixelCanvas Averaged(int width, int height)
     {
-        var next = new PixelCanvas(Math.Max(1, Width / 2), Math.Max(1, Height / 2));
-        for (int y = 0; y < next.Height; y++)
-            for (int x = 0; x < next.Width; x++)
+        var small = new PixelCanvas(width, height);
+        for (int y = 0; y < height; y++)
+            for (int x = 0; x < width; x++)
             {
-                int n = 0, o = (y * next.Width + x) * 4;
+                int n = 0, o = (y * width + x) * 4;
                 for (int sy = 2 * y; sy < Math.Min(Height, 2 * y + 2); sy++)
                     for (int sx = 2 * x; sx < Math.Min(Width, 2 * x + 2); sx++, n++)
                     {
                         var i = (sy * Width + sx) * 4;
-                        for (int k = 0; k < 4; k++) next.px[o + k] += px[i + k];
+                        for (int k = 0; k < 4; k++) small.px[o + k] += px[i + k];
                     }
-                for (int k = 0; k < 4; k++) next.px[o + k] /= n;
+                for (int k = 0; k < 4; k++) small.px[o + k] /= n;
             }
-        return next;
+        return small;
     }
 
     /// <summary>

@@ -33,11 +33,14 @@ public static class Income_Per_Second
     }
 
     /// <summary>Coins a second from an income paid every <paramref name="interval"/> seconds of game time.</summary>
-    public static Money Of(Money income, float interval)
+    public static Money Of(Money income, float interval) => Of(income, interval, Pay_Factor());
+
+    /// <summary>As <see cref="Of(Money, float)"/> with the pay factor worked out once for a whole board.</summary>
+    public static Money Of(Money income, float interval, float payFactor)
     {
         // A non-positive interval is a broken store value; the bird would pay every frame.
         if (!(interval > 0)) return new Money(0);
-        return income * (Pay_Factor() / interval);
+        return income * (payFactor / interval);
     }
 
     /// <summary>Coins a second from one bird of the breed with this income.</summary>

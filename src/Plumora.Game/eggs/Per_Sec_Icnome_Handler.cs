@@ -83,6 +83,8 @@ public sealed class Per_Sec_Icnome_Handler : GameBehaviour
     public Money Paid_Per_Second()
     {
         double perSecond = 0;
+        // One read of the level for the whole board, not one a bird.
+        float payFactor = Income_Per_Second.Pay_Factor();
         foreach (var nest in Save_Values.instance?.Nests ?? [])
         {
             var t = nest.transform;
@@ -90,7 +92,7 @@ public sealed class Per_Sec_Icnome_Handler : GameBehaviour
             {
                 var child = t.GetChild(i).gameObject;
                 if (child.tag != "Bird" || !child.activeInHierarchy || child.GetComponent<Bird>() is not { } bird) continue;
-                perSecond += Income_Per_Second.Of(bird.income, bird.Time_Manager).Purge();
+                perSecond += Income_Per_Second.Of(bird.income, bird.Time_Manager, payFactor).Purge();
             }
         }
         return new Money(perSecond);
