@@ -36,3 +36,9 @@ public sealed record ShotCommand(int Line, string Text, string File) : PlayComma
 /// <summary>Put a bird straight into a nest (a shortcut for plays, not a move a player can make).</summary>
 /// <param name="Nest">The nest's place on its floor, or null for the first empty one.</param>
 public sealed record BoardCommand(int Line, string Text, int Floor, int? Nest, int Breed) : PlayCommand(Line, Text);
+
+/// <summary>Set the coin total, as if the player had earned it (a shortcut for plays).</summary>
+public sealed record CoinsCommand(int Line, string Text, Plumora.Game.economy.Money Amount) : PlayCommand(Line, Text);
+
+/// <summary>Move the local clock forward by this many seconds; frames and game time go on as before.</summary>
+public sealed record ClockCommand(int Line, string Text, double Seconds) : PlayCommand(Line, Text);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Plumora.Desktop.Window;
 using Plumora.Engine.Core;
 using Plumora.Game.play;
+using Plumora.Platform.Time;
 
 namespace Plumora.Desktop.Play;
 
@@ -91,6 +92,8 @@ public sealed class PlayRunner : IInputScript
         KeyCommand k => Key(k),
         ShotCommand s => Shot(s.File),
         BoardCommand b => Board(b),
+        CoinsCommand c => Coins(c),
+        ClockCommand c => MoveClock(c),
         _ => throw new ArgumentOutOfRangeException(nameof(command)),
     };
 
@@ -209,6 +212,19 @@ public sealed class PlayRunner : IInputScript
     IEnumerable<bool> Board(BoardCommand c)
     {
         if (board.Place(c.Floor, c.Nest, c.Breed) is { } problem) Fail(problem);
+        yield break;
+    }
+
+    IEnumerable<bool> Coins(CoinsCommand c)
+    {
+        if (board.SetCoins(c.Amount) is { } problem) Fail(problem);
+        yield break;
+    }
+
+    IEnumerable<bool> MoveClock(ClockCommand c)
+    {
+        if (Game.GameContext.Of(world).Clock is ShiftedClock clock) clock.Move(TimeSpan.FromSeconds(c.Seconds));
+        else Fail("the game's clock cannot be moved");
         yield break;
     }
 

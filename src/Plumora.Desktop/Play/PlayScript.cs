@@ -1,4 +1,5 @@
 using System.Globalization;
+using Plumora.Game.economy;
 using Plumora.Engine.Input;
 using Plumora.Game.play;
 
@@ -122,6 +123,16 @@ public sealed class PlayScript
                 reader.Skip(1);
                 command = ParseBoard(number, line, ref reader);
                 problem = "board needs FLOOR (from 1), INDEX (from 0, or 'free') and BREED (from 1)";
+                break;
+            case "coins":
+                reader.Skip(1);
+                command = reader.Amount(out var coins) ? new CoinsCommand(number, line, coins) : null;
+                problem = "coins needs an amount of 0 or more, a number with an optional suffix (e.g. 2500, 1.5K, 3M)";
+                break;
+            case "clock":
+                reader.Skip(1);
+                command = reader.ClockStep(out var clockSeconds) ? new ClockCommand(number, line, clockSeconds) : null;
+                problem = "clock needs '+SECONDS' (whole seconds, at most 30 days), e.g. clock +1800";
                 break;
             default:
                 problem = $"unknown command '{words[0]}'";
@@ -250,6 +261,34 @@ public sealed class PlayScript
         {
             value = 0;
             if (AtEnd || !float.TryParse(words[at], NumberStyles.Float, CultureInfo.InvariantCulture, out value) || !float.IsFinite(value)) return false;
+            at++;
+            return true;
+        }
+
+        /// <summary>A coin amount: a number, optionally followed straight by a suffix name (1.5K).</summary>
+        public bool Amount(out Money value)
+        {
+            value = new Money(0);
+            if (AtEnd) return false;
+            var word = words[at];
+            int digits = word.Length;
+            while (digits > 0 && char.IsLetter(word[digits - 1])) digits--;
+            if (!double.TryParse(word[..digits], NumberStyles.Float, CultureInfo.InvariantCulture, out var number)
+                || !double.IsFinite(number) || number < 0) return false;
+            var suffix = word[digits..];
+            var prefix = MoneyPrefix.EMPTY;
+            if (suffix.Length > 0 && (!Enum.TryParse(suffix, ignoreCase: false, out prefix) || prefix <= MoneyPrefix.EMPTY || prefix > MoneyPrefix.MAX)) return false;
+            value = new Money(number, prefix);
+            at++;
+            return true;
+        }
+
+        public bool ClockStep(out double seconds)
+        {
+            seconds = 0;
+            if (AtEnd || !words[at].StartsWith('+') || !long.TryParse(words[at][1..], NumberStyles.None, CultureInfo.InvariantCulture, out var s)
+                || s <= 0 || s > 30L * 24 * 3600) return false;
+            seconds = s;
             at++;
             return true;
         }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Plumora.Engine.Core;
 using Plumora.Game;
 using Plumora.Platform.Logging;
+using Plumora.Platform.Time;
 
 namespace Plumora.Desktop.Window;
 
@@ -19,6 +20,8 @@ public sealed class GameSession : IWindowSession
             Log = gameLog,
             ScreenSize = screenSize,
             RandomSeed = 0,
+            // A play may step the local clock on (the time away from the game); otherwise it is the system clock.
+            Clock = new ShiftedClock(TimeProvider.System),
         }));
 
     public World World => game.World;

@@ -203,4 +203,14 @@ public sealed class PlayBoard(World world)
         var breeds = Birds().GroupBy(b => b.id).OrderBy(g => g.Key).Select(g => $"{g.Count()} × breed {g.Key}").ToList();
         return breeds.Count == 0 ? "no birds" : string.Join(", ", breeds);
     }
+
+    /// <summary>Sets the coin total and lets the counter show it; null, or why it could not.</summary>
+    public string? SetCoins(Money amount)
+    {
+        if (Save_Values.instance is not { } save) return "the board has no coin store";
+        var before = save.Get_Total_Money();
+        save.Set_Total_Money(amount);
+        ui.UI_Manager.Instance?.Update_Money(before);
+        return null;
+    }
 }

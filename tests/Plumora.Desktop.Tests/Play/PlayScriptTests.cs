@@ -84,6 +84,12 @@ public sealed class PlayScriptTests
     [InlineData("board 1 4", "board needs")]
     [InlineData("board 0 4 5", "board needs")]
     [InlineData("board 1 any 5", "board needs")]
+    [InlineData("coins", "coins needs")]
+    [InlineData("coins -5", "coins needs")]
+    [InlineData("coins 5xyz", "coins needs")]
+    [InlineData("clock 60", "clock needs")]
+    [InlineData("clock +1.5", "clock needs")]
+    [InlineData("clock +0", "clock needs")]
     public void A_wrong_line_says_what_it_needs(string line, string because)
     {
         Assert.Null(PlayScript.Parse(line, out var errors));
@@ -91,6 +97,17 @@ public sealed class PlayScriptTests
         Assert.Equal(1, error.Line);
         Assert.Contains(because, error.Message);
         Assert.StartsWith("line 1: ", error.ToString());
+    }
+
+    [Fact]
+    public void Reads_coin_amounts_with_their_suffix_and_clock_steps()
+    {
+        var script = PlayScript.Parse("coins 2500\ncoins 1.5K\nclock +1800", out var errors);
+        Assert.Empty(errors);
+        var c = script!.Commands;
+        Assert.Equal("2.5K", Assert.IsType<CoinsCommand>(c[0]).Amount.ToString());
+        Assert.Equal("1.5K", Assert.IsType<CoinsCommand>(c[1]).Amount.ToString());
+        Assert.Equal(1800, Assert.IsType<ClockCommand>(c[2]).Seconds);
     }
 
     [Fact]
