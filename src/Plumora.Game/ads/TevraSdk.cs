@@ -1,0 +1,35 @@
+using Plumora.Platform.Ads;
+
+namespace Plumora.Game.ads;
+
+/// <summary>
+/// The game's one door to the ad networks: whether a rewarded video can be watched now, and
+/// showing the interstitial that follows some moments of play. With no network installed nothing
+/// is ever ready and nothing shows.
+/// </summary>
+public sealed class TevraSdk : GameBehaviour
+{
+    [SceneStatic] public static TevraSdk? instance;
+
+    /// <summary>Raised each time the game asks for an ad sequence, shown or not.</summary>
+    public event Action<int>? Sequence_Asked;
+
+    protected override void Awake() => instance = this;
+
+    /// <summary>True while some network has a rewarded video ready to play.</summary>
+    public bool isRewAvailable()
+    {
+        foreach (var network in Ctx.Ads.All)
+            if (network.IsReady(AdKind.RewardedVideo)) return true;
+        return false;
+    }
+
+    /// <summary>Shows the first ready interstitial of sequence <paramref name="sequenceId"/>, if any is ready.</summary>
+    public void ShowSequence(int sequenceId)
+    {
+        Ctx.Log.Info($"ads: sequence {sequenceId} asked");
+        Sequence_Asked?.Invoke(sequenceId);
+        foreach (var network in Ctx.Ads.All)
+            if (network.IsReady(AdKind.Interstitial) && network.Show(AdKind.Interstitial)) return;
+    }
+}
