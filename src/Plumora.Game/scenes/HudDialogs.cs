@@ -54,6 +54,8 @@ internal sealed class HudDialogs
 
         d.LevelUpReward = ObjectDialog(w, stack, canvas.transform, "LevelUpRewardDialog", "LEVEL UP!", out _, closable: false);
         hud.LevelUpRewardDialog = d.LevelUpReward;
+        // On the always-active dialogs canvas, so the long reward buzz works while the dialog is closed.
+        canvas.AddComponent<progression.Level_Up_Reward>();
         d.SpinWheel = ObjectDialog(w, stack, canvas.transform, "Spin_Wheel_Dialog", "SPIN THE WHEEL", out _, closable: true);
 
         hud.Button_Normal_Image_ = GameSprites.ButtonGreen;
