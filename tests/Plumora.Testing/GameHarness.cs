@@ -42,6 +42,7 @@ public sealed partial class GameHarness : IDisposable
         this.seed = seed;
         Log = new MemoryLog();
         Browser = new RecordingBrowser(Log);
+        Vibrations = new RecordingVibration(Log, clock);
         Game = Launch();
     }
 
@@ -53,6 +54,8 @@ public sealed partial class GameHarness : IDisposable
     public MemoryLog Log { get; }
     /// <summary>Links the game opened; no real browser starts in a test.</summary>
     public RecordingBrowser Browser { get; }
+    /// <summary>Every buzz the game asked of the device, across restarts.</summary>
+    public RecordingVibration Vibrations { get; }
     public PlumoraGame Game { get; private set; }
     public World World => Game.World;
     public IPreferences Prefs => Game.Context.Prefs;
@@ -97,6 +100,7 @@ public sealed partial class GameHarness : IDisposable
         Files = Files,
         Log = Log,
         Browser = Browser,
+        Vibration = Vibrations,
         ScreenSize = ViewSize,
         RandomSeed = seed,
         ThrowOnComponentError = true,

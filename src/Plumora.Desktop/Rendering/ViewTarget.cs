@@ -43,13 +43,16 @@ public sealed class ViewTarget : IDisposable
         Raylib.EndTextureMode();
     }
 
-    /// <summary>Copies the view into the window at the letterbox (call between BeginDrawing and EndDrawing).</summary>
-    public void Present(Letterbox box)
+    /// <summary>
+    /// Copies the view into the window at the letterbox, moved by <paramref name="offset"/> window pixels
+    /// (a shake; call between BeginDrawing and EndDrawing).
+    /// </summary>
+    public void Present(Letterbox box, Vector2 offset = default)
     {
         if (!loaded) return;
         // Render textures are stored bottom-up: a negative source height turns them the right way.
         var source = new Rectangle(0, 0, Width, -Height);
-        var dest = new Rectangle(box.X, box.Y, box.Width, box.Height);
+        var dest = new Rectangle(box.X + offset.X, box.Y + offset.Y, box.Width, box.Height);
         Raylib.DrawTexturePro(target.Texture, source, dest, Vector2.Zero, 0, Raylib_cs.Color.White);
     }
 

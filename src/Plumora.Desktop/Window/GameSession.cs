@@ -29,5 +29,6 @@ public sealed class GameSession : IWindowSession
     public void GoToBackground() => game.GoToBackground();
     public void ComeBack() => game.ComeBack();
     public void Quit() => game.Quit();
+    public Platform.Device.IVibration Vibration => game.Context.Vibration;
     public void Dispose() => game.Dispose();
 }

@@ -90,6 +90,9 @@ public sealed class GameWindow
         int exitCode = 0;
         var session = startSession(box.Size);
         session.World.Audio = audio;
+        // Buzzes come on the game thread, which is this one, during the session's step.
+        var shake = new ViewShake();
+        if (session.Vibration is { } vibration) vibration.Vibrated += _ => shake.Start();
         var script = startScript?.Invoke(session.World, path => SaveScreenshot(view, session.World, path));
         bool scriptEnded = false;
 
@@ -155,6 +158,7 @@ public sealed class GameWindow
                     input.Feed(session.World.Input, box);
                     if (input.WasPressed(KeyCode.F11)) Raylib.ToggleBorderlessWindowed();
                 }
+                shake.Advance(dt);
                 session.Step(dt);
                 (audio as RaylibAudioOutput)?.Update();
                 var updated = Stopwatch.GetTimestamp();
@@ -164,7 +168,7 @@ public sealed class GameWindow
                 view.End();
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(BarColor);
-                view.Present(box);
+                view.Present(box, shake.Offset(box.Height));
                 Raylib.EndDrawing();
                 var rendered = Stopwatch.GetTimestamp();
                 if (frames == 0)

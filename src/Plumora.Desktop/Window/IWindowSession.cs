@@ -16,4 +16,6 @@ public interface IWindowSession : IDisposable
     void ComeBack();
     /// <summary>The window is closing.</summary>
     void Quit();
+    /// <summary>The device's vibration, whose buzzes the window shows as a shake of the view; none for a plain scene.</summary>
+    Platform.Device.IVibration? Vibration => null;
 }

@@ -1,4 +1,5 @@
 using Plumora.Platform.Ads;
+using Plumora.Platform.Analytics;
 
 namespace Plumora.Game.ads;
 
@@ -14,7 +15,22 @@ public sealed class TevraSdk : GameBehaviour
     /// <summary>Raised each time the game asks for an ad sequence, shown or not.</summary>
     public event Action<int>? Sequence_Asked;
 
-    protected override void Awake() => instance = this;
+    /// <summary>The app-events service has been started by the facade; named events go to it only from then on.</summary>
+    public bool initFB;
+
+    protected override void Awake()
+    {
+        instance = this;
+        Ctx.Analytics.GameAnalytics.Initialize();
+        Ctx.Analytics.GameAnalytics.ProgressionEvent(ProgressionStatus.Start, "Game Start");
+    }
+
+    protected override void Start()
+    {
+        if (initFB) return;
+        Ctx.Analytics.AppEvents.Initialize();
+        initFB = true;
+    }
 
     /// <summary>True while some network has a rewarded video ready to play.</summary>
     public bool isRewAvailable()
@@ -31,5 +47,14 @@ public sealed class TevraSdk : GameBehaviour
         Sequence_Asked?.Invoke(sequenceId);
         foreach (var network in Ctx.Ads.All)
             if (network.IsReady(AdKind.Interstitial) && network.Show(AdKind.Interstitial)) return;
+    }
+
+    /// <summary>One named event to every analytics service; the app-events service hears it once the facade has started it.</summary>
+    public void LogScreen(string title)
+    {
+        var a = Ctx.Analytics;
+        a.GameAnalytics.DesignEvent(title);
+        if (initFB) a.AppEvents.LogAppEvent(title);
+        a.Answers.CustomEvent(title);
     }
 }

@@ -33,6 +33,9 @@ public sealed class My_Game_Analytics : GameBehaviour
         A.GameAnalytics.ProgressionEvent(ProgressionStatus.Start, "Game Start");
     }
 
+    /// <summary>A merge reached breed <paramref name="id"/> for the first time.</summary>
+    public void Interaction(int id) => ads.TevraSdk.instance?.LogScreen("Merged Bird Id " + id);
+
     [RunStatic] static readonly string[] tutorialDesign =
     {
         "Tutorial:Egg:Hand:Click:Event", "Tutorial:Bird:Hand:Click:Event",

@@ -4,6 +4,7 @@ using Plumora.Engine.Core;
 using Plumora.Engine.Rendering;
 using Plumora.Engine.Routines;
 using Plumora.Engine.Tweening;
+using Plumora.Game.analytics;
 using Plumora.Game.board;
 using Plumora.Game.economy;
 using Plumora.Game.eggs;
@@ -311,6 +312,7 @@ public sealed class Drag_Sprite : GameBehaviour
                 Birds_Breed.instance?.Display_Bird(newId - 1);
                 // Past the catalog no dialog opens, so nothing waits for one to close.
                 dialogOpened = newId - 1 < (Birds_Breed.instance?.Get_Total_Birds_Length() ?? 0);
+                My_Game_Analytics.instance?.Interaction(newId);
             }
             var oldIncome = b1.income;
             b1.income = Birds_Breed.instance?.Bird_Formula_Income(oldIncome, newId - 1) ?? oldIncome;
@@ -344,6 +346,7 @@ public sealed class Drag_Sprite : GameBehaviour
         var sound = (G_C ?? Game_Controller.instance)?.Merging_Sound;
         if (sound != null && sound.enabled) sound.Play();
         (G_C ?? Game_Controller.instance)?.Animation_Hand?.SetActive(false);
+        My_Vibration.VibrateIt(1);
     }
 
     /// <summary>The merged bird takes its new look and, if its breed lives on another floor, goes there.</summary>

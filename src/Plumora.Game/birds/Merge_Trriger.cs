@@ -3,6 +3,7 @@ using Plumora.Engine.Core;
 using Plumora.Engine.Physics2D;
 using Plumora.Engine.Rendering;
 using Plumora.Engine.Tweening;
+using Plumora.Game.ui;
 
 namespace Plumora.Game.birds;
 
@@ -41,6 +42,7 @@ public sealed class Merge_Trriger : GameBehaviour
         not_again = true;
         Animation(go, My_Bird.id);
         otherDrag.Set_My_Position(My_Position);
+        My_Vibration.VibrateIt(0);
     }
 
     protected override void OnTriggerExit2D(Collider2D other)

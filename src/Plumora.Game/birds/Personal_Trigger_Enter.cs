@@ -63,6 +63,8 @@ public sealed class Personal_Trigger_Enter : GameBehaviour
         MyParent.Drop = false;
         if (Input.touchCount == 0 && !(UI_Manager.Instance?.UI_Warning() ?? false))
             My_Bird.Quick_Tab_Income(Now, 0.2f, 0.18f, 0.16f, 0.14f);
+        // Every press on a bird buzzes, a finger's too; the finger's tap buzzes again when it lifts.
+        My_Vibration.VibrateIt(1);
         Tutorial_On_Press();
         My_Bird.Wings_Animation_Speed = 2.6f;
         UI_Manager.Instance?.Egg_Filling_Ui_Object_Parent?.SetActive(true);
@@ -222,6 +224,7 @@ public sealed class Personal_Trigger_Enter : GameBehaviour
                 var touch = Input.GetTouch(i);
                 if (touch.phase == TouchPhase.Ended && Hits(touch.position)) My_Bird.lastTime = Now;
             }
+            My_Vibration.VibrateIt(1);
             Quick_Tap.instance?.Hand_Off();
             My_Bird.Wings_Animation_Speed = 2.6f;
             Restart_Wing_Reset();

@@ -287,6 +287,7 @@ public sealed class Birds_Breed : GameBehaviour
             Bird_Position_Adjustment(index, Left_Arm.transform, Right_Arm.transform, Eye.transform, Tail.transform.parent!);
             if (sparkle != null) Start_Coroutine(sparkle, false, 1f / speed);
             if (Particle_Sprite != null) StartCoroutine(Object_On_Off(Particle_Sprite.gameObject, false, 2.5f / speed));
+            My_Vibration.VibrateIt(2);
         });
         two.DOLocalMove(FiguresMeet, 0.18f).SetDelay(0.5f).SetEase(Ease.Linear).OnComplete(() => two.gameObject.SetActive(false));
         return 0.75f;

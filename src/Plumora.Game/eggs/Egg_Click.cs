@@ -110,6 +110,8 @@ public sealed class Egg_Click : GameBehaviour
             if (nest != null) (G_C?.Get_Egg_Manager() ?? Egg_Manager.instance)?.Off_Feature_of_Nest(nest);
         }
         Hand?.SetActive(false);
+        // A tap on an egg already hatching still answers.
+        My_Vibration.VibrateIt(1);
     }
 
     /// <summary>The income of a new bird of a breed: the breed formula applied from breed 1 up.</summary>

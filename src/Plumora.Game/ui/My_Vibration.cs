@@ -18,8 +18,12 @@ public static class My_Vibration
         {
             case 0: vibration.Vibrate(2); break;
             case 1: vibration.Vibrate(3); break;
-            // The long buzz lives with the level-up reward and only runs while it exists.
-            default: Level_Up_Reward.instance?.Start_continues_feedback(); break;
+            default:
+                // The long buzz is the level-up reward's and plays only while that component exists. It runs
+                // beside the store, which is always live: the reward's own dialog is hidden most of the time,
+                // and a hidden object runs no routines.
+                if (Level_Up_Reward.instance is { IsDestroyed: false } reward) keys.StartCoroutine(reward.continues_feedback());
+                break;
         }
     }
 }
