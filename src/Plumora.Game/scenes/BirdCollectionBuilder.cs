@@ -72,7 +72,7 @@ internal static class BirdCollectionBuilder
         var locked = Stretched(w, "Locked", slot);
         Picture(locked, GameSprites.Panel, Color.FromHex(0xB8C7D6), ImageType.Sliced);
         Number(w, locked, number, Color.FromHex(0x8A9BB0));
-        Picture(Element(w, "Shadow", locked, Center, Center, new Vector2(0, 14), new Vector2(122, 122)), BirdSprites.Portraits[i], Color.FromHex(0x304A66, 0.55f));
+        Picture(Element(w, "Shadow", locked, Center, Center, new Vector2(0, 14), new Vector2(122, 122)), BirdSprites.Portraits[i], Color.FromHex(0x22344A, 0.6f));
         Label(Element(w, "Question", locked, Center, Center, new Vector2(0, 14), new Vector2(80, 80)), "?", 64, Color.white);
         var hidden = Element(w, "Name", locked, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0, 8), new Vector2(128, 40));
         Label(hidden, "???", 28, Color.FromHex(0x6A7F96)).outlineWidth = 0;
@@ -83,7 +83,7 @@ internal static class BirdCollectionBuilder
 
     static void Number(World w, RectTransform view, string number, Color badge)
     {
-        var rt = Element(w, "Number", view, new Vector2(0f, 1f), Center, new Vector2(24, -22), new Vector2(44, 44));
+        var rt = Element(w, "Number", view, new Vector2(0f, 1f), Center, new Vector2(30, -24), new Vector2(44, 44));
         Label(rt, number, 30, badge).outlineWidth = 0;
     }
 
