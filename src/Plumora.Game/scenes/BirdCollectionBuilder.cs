@@ -44,7 +44,8 @@ internal static class BirdCollectionBuilder
             objs[i] = Slot(w, grid, i, at, out var bob);
             animators[i] = new Animators { animator = new[] { bob } };
         }
-        var collection = screen.AddComponent<Bird_Collection>();
+        var collection = canvas.AddComponent<Bird_Collection>();
+        collection.Screen = screen;
         collection.Objs = objs;
         collection.An = animators;
         collection.Found_Text = foundText;

@@ -89,9 +89,9 @@ internal static class BirdShopBuilder
         Picture(Element(w, "Bird_Image", frame, Center, Center, new Vector2(0, 6), new Vector2(300, 300)), BirdSprites.Portraits[0]);
 
         var texts = Element(w, "Texts", content, Left, Left, new Vector2(390, 0), new Vector2(700, 340));
-        Line(w, texts, "Bird_Name", 110, 110, 92, Ink);
-        Line(w, texts, "Bird_Sec", 0, 90, 70, Color.FromHex(0x3E8E2F));
-        Line(w, texts, "Bird_Purchase", -105, 80, 60, Color.FromHex(0x6A8BA8));
+        Line(w, texts, "Row_Name", 110, 110, 92, Ink);
+        Line(w, texts, "Row_Sec", 0, 90, 70, Color.FromHex(0x3E8E2F));
+        Line(w, texts, "Row_Purchase", -105, 80, 60, Color.FromHex(0x6A8BA8));
 
         var button = Element(w, "N", content, Right, Right, new Vector2(-40, 0), new Vector2(540, 230));
         Picture(button, GameSprites.ButtonGreen, type: ImageType.Sliced, raycast: true);

@@ -23,6 +23,10 @@ public sealed class Bird_Collection : GameBehaviour
     public Animators[] An = Array.Empty<Animators>();
     /// <summary>"Found N / M" above the grid.</summary>
     public Text? Found_Text;
+    /// <summary>The screen itself; this component stays on an active object so it is in the scene from the start.</summary>
+    public GameObject? Screen;
+
+    bool shown;
 
     /// <summary>Seconds between the start of one slot's animation and the next.</summary>
     public const float Stagger = 0.1f;
@@ -35,10 +39,16 @@ public sealed class Bird_Collection : GameBehaviour
         Reorder();
     }
 
-    protected override void OnEnable()
+    // Each time the screen shows: the breeds reached, and the cards' animations one after another.
+    protected override void Update()
     {
-        Display_Obj();
-        StartCoroutine(Start_Animations());
+        bool visible = Screen != null && Screen.activeInHierarchy;
+        if (visible && !shown)
+        {
+            Display_Obj();
+            StartCoroutine(Start_Animations());
+        }
+        shown = visible;
     }
 
     // Slot k shows breed Order_[k]: each object moves to the place of the slot it now fills.

@@ -216,7 +216,7 @@ public class BirdShopTests
         h.Click((RectTransform)h.FindObject("Collection_Button").transform);
         h.Step();
         var collection = Bird_Collection.instance!;
-        Assert.True(collection.gameObject.activeInHierarchy);
+        Assert.True(collection.Screen!.activeInHierarchy);
         for (int k = 0; k < collection.Objs.Length; k++)
         {
             bool reached = k < highest;
