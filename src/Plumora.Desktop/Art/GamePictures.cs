@@ -24,6 +24,7 @@ public static class GamePictures
             if (field.GetValue(null) is Sprite s)
                 list.Add((s, s.name.StartsWith("ui_", StringComparison.Ordinal) ? UiPixelsPerUnit : WorldPixelsPerUnit));
         list.AddRange(AllBirdParts().Select(s => (s, WorldPixelsPerUnit)));
+        list.AddRange(BirdSprites.Portraits.Select(s => (s, UiPixelsPerUnit)));
         return list;
     }
 

@@ -62,6 +62,18 @@ public sealed class PixelCanvas
             EdgeCoverage(shape.Distance(x, y)) * (1f - Smooth(shape.Distance(x - dx, y - dy), blur)),
             (x, y, margin) => shape.Distance(x, y) > 0.5f + margin || shape.Distance(x - dx, y - dy) < -blur / 2 - margin ? Tile.Empty : Tile.Mixed);
 
+    /// <summary>Lays another picture over this one with its top-left corner at pixel (x, y); what falls outside is cut.</summary>
+    public void DrawOver(PixelCanvas top, int x, int y)
+    {
+        for (int j = Math.Max(0, -y); j < top.Height && y + j < Height; j++)
+            for (int i = Math.Max(0, -x); i < top.Width && x + i < Width; i++)
+            {
+                int s = (j * top.Width + i) * 4, d = ((y + j) * Width + x + i) * 4;
+                float keep = 1f - top.px[s + 3];
+                for (int n = 0; n < 4; n++) px[d + n] = top.px[s + n] + px[d + n] * keep;
+            }
+    }
+
     /// <summary>The straight-alpha colour of a pixel.</summary>
     public ArtColor Get(int x, int y)
     {

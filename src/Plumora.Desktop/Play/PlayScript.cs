@@ -20,6 +20,7 @@ public sealed class PlayScript
           wait for CONDITION        let it run until CONDITION holds (fails after 30 s)
           expect CONDITION          fail unless CONDITION holds now
           tap egg                   the first landed egg in nest order
+          tap gift                  the first landed, unopened gift parcel in nest order
           tap bird BREED            the first bird of that breed in nest order
           tap ui NAME               the centre of the active UI object NAME
           tap at X Y                a view pixel, from the top-left
@@ -97,7 +98,7 @@ public sealed class PlayScript
                 reader.Skip(1);
                 var point = ParseTapPoint(ref reader);
                 command = point == null ? null : new TapCommand(number, line, point);
-                problem = "tap needs 'egg', 'bird BREED', 'ui NAME' or 'at X Y'";
+                problem = "tap needs 'egg', 'gift', 'bird BREED', 'ui NAME' or 'at X Y'";
                 break;
             case "drag":
                 command = ParseDrag(number, line, ref reader);
@@ -151,6 +152,7 @@ public sealed class PlayScript
         switch (r.Next()?.ToLowerInvariant())
         {
             case "egg": return new EggPoint();
+            case "gift": return new GiftPoint();
             case "bird": return r.Int(out var breed, min: 1) ? new BirdPoint(breed) : null;
             case "ui": return r.Next() is { } name ? new UiPoint(name) : null;
             case "at": return r.Float(out var x) && r.Float(out var y) && x >= 0 && y >= 0 ? new ViewPoint(x, y) : null;

@@ -105,7 +105,20 @@ public sealed class PlayBoard(World world)
         return nests[index];
     }
 
-    public RectTransform? Ui(string name) => world.Find(name)?.transform as RectTransform;
+    /// <summary>The active UI object by name, or by a path of names from one ("Shop_List/0/Content/N") where names repeat.</summary>
+    public RectTransform? Ui(string name)
+    {
+        var parts = name.Split('/');
+        var at = world.Find(parts[0])?.transform;
+        for (int p = 1; p < parts.Length && at != null; p++)
+        {
+            Transform? next = null;
+            for (int i = 0; i < at.childCount && next == null; i++)
+                if (at.GetChild(i) is { } c && c.name == parts[p] && c.gameObject.activeInHierarchy) next = c;
+            at = next;
+        }
+        return at as RectTransform;
+    }
 
     /// <summary>The middle of a UI object, in view pixels.</summary>
     public static Vector2 CentreOf(RectTransform ui)
@@ -125,6 +138,13 @@ public sealed class PlayBoard(World world)
                 var egg = Eggs().FirstOrDefault(e => e.Ready).Egg;
                 if (egg != null) return ToView(egg.transform.GetChild(0).position);
                 problem = $"no egg to tap ({Eggs().Count()} on the board, none landed and untouched)";
+                return null;
+            case GiftPoint:
+                foreach (var holder in Nests)
+                    if (Save_Values.Find_Child(holder) is { tag: "Gift_Parent" } gift && gift.GetComponentInChildren<Egg_Click>() is { never_again: false }
+                        && !world.Tweens.IsTweening(gift.transform))
+                        return ToView(gift.transform.GetChild(0).position);
+                problem = "no landed, unopened gift parcel on the board";
                 return null;
             case BirdPoint b:
                 if (FirstBird(b.Breed) is { } bird) return ToView(BodyOf(bird));

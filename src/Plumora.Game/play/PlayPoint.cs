@@ -6,6 +6,9 @@ public abstract record PlayPoint;
 /// <summary>The first egg in nest order that has landed and is not hatching yet, at its body.</summary>
 public sealed record EggPoint : PlayPoint;
 
+/// <summary>The first gift parcel in nest order that has landed and is not opened yet.</summary>
+public sealed record GiftPoint : PlayPoint;
+
 /// <summary>The first bird of a breed in nest order, at its body (for a drag: the first one other than the carried bird, over its nest).</summary>
 public sealed record BirdPoint(int Breed) : PlayPoint;
 

@@ -37,4 +37,9 @@ public static class BirdSprites
     // The tail hangs from its root under the body's middle.
     public static readonly Vector2 TailPivot = new(0.5f, 0.93f);
     [RunStatic] public static readonly Sprite[] Tails = Make("tail", TailSize, TailPivot);
+
+    /// <summary>Each breed whole in one picture, for the bird shop and the collection: a UI picture, in canvas units.</summary>
+    public static readonly Vector2 PortraitSize = new(240, 240);
+    public static string PortraitName(int entry) => $"ui_bird_portrait_{entry:00}";
+    [RunStatic] public static readonly Sprite[] Portraits = Enumerable.Range(1, BreedTable.Rows.Length).Select(n => new Sprite(PortraitName(n), PortraitSize)).ToArray();
 }

@@ -38,9 +38,7 @@ internal sealed class HudDialogs
         d.BirdShop = CanvasDialog(w, stack, "Upgrate_Reward_Bird", "BIRD SHOP", out var shopCard);
         hud.Upgrate_Reward_Bird = d.BirdShop.gameObject;
         hud.Upgrate_Reward_Bird_C = d.BirdShop;
-        var list = Stretched(w, "Birds_Upgrades_Scroll_Bar_Parent", shopCard, 60);
-        hud.Birds_Upgrades_Scroll_Bar_Parent = list.gameObject;
-        hud.Dynamic_Scroll = list.gameObject.AddComponent<Dyanamic_Scroll_Bar>();
+        BirdShopBuilder.Build(w, shopCard, hud, stack);
 
         var canvas = new GameObject(w, "Dialogs_Canvas", ui: true);
         canvas.AddComponent<Canvas>().sortingOrder = 25;
@@ -87,14 +85,14 @@ internal sealed class HudDialogs
     }
 
     // The close control and Esc do the same: hide the dialog.
-    static void Closes(Dialog dialog, Button? close)
+    internal static void Closes(Dialog dialog, Button? close)
     {
         if (close == null) return;
         dialog.Close_Action = dialog.Hide;
         close.onClick.AddListener(dialog.Close);
     }
 
-    static GameObject Screen(World w, Transform parent, string name, string title, out RectTransform card, out Button? close, bool closable)
+    internal static GameObject Screen(World w, Transform parent, string name, string title, out RectTransform card, out Button? close, bool closable)
     {
         var screen = Stretched(w, name, parent);
         Picture(screen, GameSprites.Dim, Color.FromHex(0x0B2236, 0.65f), raycast: true);

@@ -2,14 +2,19 @@ using Plumora.Game.economy;
 
 namespace Plumora.Game.ui;
 
-/// <summary>The mark on the upgrades button: shown once any of the four upgrades is affordable.</summary>
+/// <summary>The mark on the upgrades button: shown once any of the four upgrades is affordable. At start it also sets the bird shop's mark.</summary>
 public sealed class Explcamation_Mark_Handler : GameBehaviour
 {
     [SceneStatic] public static Explcamation_Mark_Handler? instance;
 
     protected override void Awake() => instance = this;
 
-    protected override void Start() => Check_Mark_Status(false);
+    protected override void Start()
+    {
+        Check_Mark_Status(false);
+        // The bird shop's mark from scratch as well.
+        UI_Manager.Instance?.Check_Grey_Image_Btn_Status_Single(false);
+    }
 
     public void Check_Mark_Status(bool status)
     {

@@ -137,6 +137,9 @@ public sealed class UI_Manager : GameBehaviour
 
         if (Non_Birds_Upgrades_Dialog_Status()) Check_Non_Birds_Btn_Status(4, totalIncome_);
         Explcamation_Mark_Handler.instance?.Check_Mark_Status(true);
+        Dynamic_Scroll?.Check_Grey_Image_Btn_Status(true, total);
+        if (Bird_Upgrades_Dialog_Status() && Birds_Upgrades_Scroll_Bar_Parent != null)
+            Creature_Gift_Manager.instance?.Low_Level_Grey_Image_Btn_Com(Birds_Upgrades_Scroll_Bar_Parent.transform, totalIncome_);
     }
 
     /// <summary>The counter's text: whole coins with thousands separators, then the suffix left over.</summary>
@@ -256,6 +259,8 @@ public sealed class UI_Manager : GameBehaviour
     }
 
     public void Exclamation_Mark_Birds_Check(bool check) => Exclamation_Mark_Birds?.gameObject.SetActive(check);
+
+    public void Check_Grey_Image_Btn_Status_Single(bool value) => Dynamic_Scroll?.Check_Grey_Image_Btn_Status(value, Total);
 
     public void Exclamation_Adjustment()
     {

@@ -16,6 +16,7 @@ public static class BirdPainters
             painters.Register(BirdSprites.NameOf("wing_right", n), (c, r) => BirdWingPainter.Paint(c, r, p, right: true));
             painters.Register(BirdSprites.NameOf("eye", n), (c, r) => BirdEyePainter.Paint(c, r, p));
             painters.Register(BirdSprites.NameOf("tail", n), (c, r) => BirdTailPainter.Paint(c, r, p));
+            painters.Register(BirdSprites.PortraitName(n), (c, r) => BirdPortraitPainter.Paint(c, r, n, p));
         }
     }
 }
