@@ -87,6 +87,8 @@ public static class KeyTable
 
     [RunStatic] public static readonly StoreKey<int> Tree_Division_Lock = Int("Tree_Division_Lock", Later, first: null, read: 1, StoreIndex.Floor);
     [RunStatic] public static readonly StoreKey<float> Slider_Down_Value = Float("Slider_Down_Value", Later, first: null, read: _ => 0, namedBy: k => k.Slider_Down_Value_Name);
+    /// <summary>1 while a level-up reward raised by an opening of its dialog waits to be claimed: a restart shows it again, unraised.</summary>
+    [RunStatic] public static readonly StoreKey<int> Level_Up_Reward_Raised = Int("Level_Up_Reward_Raised", Later, first: null, read: 0);
 
     /// <summary>The first shop price of a breed: 560 for breed 0, then each breed's times the float 1.9 through <see cref="Money"/>'s <c>*</c>.</summary>
     public static Money Starting_Shop_Price(int breed)

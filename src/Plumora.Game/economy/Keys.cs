@@ -204,6 +204,8 @@ public sealed class Keys : GameBehaviour
     public int Get_Level_Up_Button_Status() => Read(KeyTable.Level_Up_Button_Status);
     public void Set_Level_Up_Earning(Money m) => Write(KeyTable.Level_Up_Earning, m);
     public Money Get_Level_Up_Earning() => Read(KeyTable.Level_Up_Earning);
+    public void Set_Level_Up_Reward_Raised(int v) => Write(KeyTable.Level_Up_Reward_Raised, v);
+    public int Get_Level_Up_Reward_Raised() => Read(KeyTable.Level_Up_Reward_Raised);
 
     // ---- spin wheel, tutorial, income, shop list ----
 

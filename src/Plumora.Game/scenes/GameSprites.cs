@@ -28,6 +28,7 @@ public static class GameSprites
     public static readonly Sprite Dim = new("ui_dim", new Vector2(16, 16));
     public static readonly Sprite Blocker = new("ui_blocker", new Vector2(16, 16));
     public static readonly Sprite Bell = new("ui_bell", new Vector2(120, 120));
+    public static readonly Sprite IconVideo = new("ui_icon_video", new Vector2(120, 120));
     public static readonly Sprite ButtonGrey = new("ui_button_grey", new Vector2(420, 140)) { border = new Vector4(60, 60, 60, 60) };
     public static readonly Sprite ButtonBlue = new("ui_button_blue", new Vector2(420, 140)) { border = new Vector4(60, 60, 60, 60) };
     public static readonly Sprite RoundButton = new("ui_round_button", new Vector2(170, 170));

@@ -100,7 +100,7 @@ internal static class HudBuilder
         var buttonRt = Element(w, "Level_Up_Button", root, Top, Top, new Vector2(0, -72), new Vector2(440, 136));
         Picture(buttonRt, GameSprites.ButtonGreen, type: ImageType.Sliced, raycast: true);
         var button = buttonRt.gameObject.AddComponent<Button>();
-        button.onClick.AddListener(hub.Level_Completion);
+        // It opens the level-up reward (wired with the reward's dialog), whose claims take the level.
         Label(Stretched(w, "Level_Up_Label", buttonRt, 10), "LEVEL UP!", 60, Color.white);
         buttonRt.DOScale(1.06f, 0.6f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
         hud.Level_Up_Button = button;

@@ -50,10 +50,9 @@ internal sealed class HudDialogs
         Picture(coin, GameSprites.Coin);
         hud.OffLine_Earning_Dollar_Sign = coin;
 
-        d.LevelUpReward = ObjectDialog(w, stack, canvas.transform, "LevelUpRewardDialog", "LEVEL UP!", out _, closable: false);
+        d.LevelUpReward = ObjectDialog(w, stack, canvas.transform, "LevelUpRewardDialog", "LEVEL UP!", out var levelUpCard, closable: false);
         hud.LevelUpRewardDialog = d.LevelUpReward;
-        // On the always-active dialogs canvas, so the long reward buzz works while the dialog is closed.
-        canvas.AddComponent<progression.Level_Up_Reward>();
+        LevelUpRewardBuilder.Build(w, levelUpCard, hud);
         d.SpinWheel = ObjectDialog(w, stack, canvas.transform, "Spin_Wheel_Dialog", "SPIN THE WHEEL", out _, closable: true);
 
         hud.Button_Normal_Image_ = GameSprites.ButtonGreen;

@@ -69,7 +69,10 @@ public class LevelProgressTests
         h.Step();
         Merges(h, 10);
 
+        // The button opens the level-up reward; its claim takes the level up.
         h.Click((RectTransform)Hud.Level_Up_Button!.transform);
+        h.Step();
+        h.Click((RectTransform)h.FindObject("Claim").transform);
         h.Step();
 
         Assert.Equal("4", h.TextOf("Level_Text"));
