@@ -113,6 +113,8 @@ public sealed class Next_Arena_Handler : GameBehaviour
             World.Tweens.Kill(splash);
             splash.color = splash.color.WithAlpha(0f);
             splash.gameObject.SetActive(true);
+            // Over the whole HUD, the buttons built after it included.
+            splash.transform.SetAsLastSibling();
             splash.DOFade(1f, Splash_Fade).SetEase(Ease.Linear).OnComplete(() =>
             {
                 splash.DOFade(0f, Splash_Fade).SetEase(Ease.Linear).OnComplete(() => splash.gameObject.SetActive(false));
@@ -201,7 +203,7 @@ public sealed class Next_Arena_Handler : GameBehaviour
     {
         var button = UI_Manager.Instance?.Arena_2_Btn?.transform;
         if (button == null || pulse != null) return;
-        pulse = button.DOScale(1.2f, 0.45f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
+        pulse = button.DOScale(1.15f, 0.45f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
     }
 
     void Stop_Pulse()
