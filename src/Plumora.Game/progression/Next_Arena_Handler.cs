@@ -64,18 +64,10 @@ public sealed class Next_Arena_Handler : GameBehaviour
     public void Check_Current_Arena()
     {
         if (K == null) return;
-        if (K.Get_Current_Arena() == 2)
-        {
-            Slide_To(2);
-            Show_Buttons(2);
-            Tune_Scroll(2);
-        }
-        else
-        {
-            Slide_To(1);
-            Show_Buttons(1);
-            Tune_Scroll(1);
-        }
+        int arena = K.Get_Current_Arena() == 2 ? 2 : 1;
+        Slide_To(arena);
+        Show_Buttons(arena);
+        Tune_Scroll(arena);
     }
 
     /// <summary>
