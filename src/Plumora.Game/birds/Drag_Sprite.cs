@@ -306,6 +306,7 @@ public sealed class Drag_Sprite : GameBehaviour
             int newId = b1.id + 1;
             b1.id = newId;
             k.Set_Minimum_Creature_Till_Now(newId);
+            progression.Next_Arena_Handler.instance?.Arena_2_Unlock();
             if (k.Get_Current_Hightest_Creature() < newId)
             {
                 k.Set_Current_Hightest_Creature(newId);
@@ -400,6 +401,7 @@ public sealed class Drag_Sprite : GameBehaviour
     {
         try
         {
+            progression.Next_Arena_Handler.instance?.JumpToMyArena(bird1, N_M.transform);
             int r = N_M.Generate_Egg_Decider_Number_Particular(That_One);
             if (r == -2) return false;
             var target = That_One.GetChild(r);

@@ -21,6 +21,8 @@ public sealed class BackGround_Movement : GameBehaviour
     public Transform? Layouts_Movement;
     public Transform? Layout_Movement_Arena_2;
     public Transform? Arena_2_Environement;
+    /// <summary>The tree whose floors the scroll shows now (the arena switch sets it); this tree when unset.</summary>
+    public Transform? Tree_In_View;
     public GameObject? Slider;
     public GameObject? Blocker;
     public float Slider_Down_Position;

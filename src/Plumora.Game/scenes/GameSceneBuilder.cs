@@ -56,7 +56,8 @@ public static class GameSceneBuilder
         var board = BoardBuilder.Build(w, hub, save, treeLength);
         var hud = HudBuilder.Build(w, hub, board.Floors[0]);
         hud.Merging_Magnet = board.Magnet;
-        ScrollBuilder.Build(w, board, hud);
+        var mover = ScrollBuilder.Build(w, board, hud);
+        ArenaSwitchBuilder.Build(w, hud, board, mover, camGo);
         NewBirdDialogBuilder.Build(w, hud, board.Catalog, hub.New_Bird_Dialog_Box_Handler_i!);
         TutorialBuilder.Build(w, hud);
 

@@ -144,10 +144,11 @@ internal static class HudWidgetsBuilder
         speed.gameObject.SetActive(false);
         hud.Game_Speed_Text_Parent = speed.gameObject;
 
-        // The tree switch sits top-right, above the scroll bar; one of its two buttons shows at a time.
-        var arenas = Element(w, "Arena_Parent", root, TopRight, TopRight, new Vector2(-24, -410), new Vector2(110, 110));
-        var arena1 = RoundButton(w, arenas, "Arena_1_Btn", Center, Vector2.Zero, GameSprites.IconArena1, out _, 110);
-        var arena2 = RoundButton(w, arenas, "Arena_2_Btn", Center, Vector2.Zero, GameSprites.IconArena2, out _, 110);
+        // The tree switch sits top-right between the income panel and the top of the scroll bar
+        // (clear of both); one of its two buttons shows at a time.
+        var arenas = Element(w, "Arena_Parent", root, TopRight, TopRight, new Vector2(-20, -397), new Vector2(96, 96));
+        var arena1 = RoundButton(w, arenas, "Arena_1_Btn", Center, Vector2.Zero, GameSprites.IconArena1, out _, 96);
+        var arena2 = RoundButton(w, arenas, "Arena_2_Btn", Center, Vector2.Zero, GameSprites.IconArena2, out _, 96);
         arena1.gameObject.SetActive(false);
         arenas.gameObject.SetActive(false);
         hud.Arena_Parent = arenas.gameObject;

@@ -49,7 +49,7 @@ static class HudClearance
         return (low, high);
     }
 
-    /// <summary>Every open nest that shows on the screen but reaches under a bar, described; empty when all are clear.</summary>
+    /// <summary>Every open nest that shows on the screen (on the tree in view) but reaches under a bar, described; empty when all are clear.</summary>
     public static List<string> NestsUnderHud(GameHarness h)
     {
         var (bottom, top) = ClearBand(h);
@@ -59,7 +59,8 @@ static class HudClearance
         {
             if (!nest.activeInHierarchy) continue;
             var (low, high) = Extent(h, nest);
-            bool shows = high > 0 && low < screen;
+            float x = h.WorldToScreen(nest.transform.position).X;
+            bool shows = high > 0 && low < screen && x > 0 && x < h.World.ScreenSize.X;
             if (shows && (low < bottom || high > top))
                 hidden.Add($"{nest.transform.parent!.gameObject.name}/{nest.name} spans {low:0}..{high:0} px, clear band {bottom:0}..{top:0}");
         }
