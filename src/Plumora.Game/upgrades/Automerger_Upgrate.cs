@@ -32,7 +32,7 @@ public sealed class Automerger_Upgrate : GameBehaviour
         UI_Manager.Instance?.Check_Non_Birds_Btn_Status(Panel_Index, Upgrade_Purchase.Total());
         Upgrade_Panel.Interactable(true, Automerger_Price_Button);
         float value = K.Get_Auto_Merger_Time();
-        if (value >= Limit)
+        if (Upgrade_Text.Shown(value) >= Math.Round((double)Limit, 2))
         {
             Upgrade_Panel.Show_Values(Automerger_Time_Text, Automerger_Time_Text_After, Middle_Text, Max_Limit_Text);
             Upgrade_Panel.Set(Automerger_Price_Text, K.Get_Auto_Merger_Buy_Value().ToString());

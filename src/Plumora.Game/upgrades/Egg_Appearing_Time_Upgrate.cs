@@ -29,7 +29,7 @@ public sealed class Egg_Appearing_Time_Upgrate : GameBehaviour
         UI_Manager.Instance?.Check_Non_Birds_Btn_Status(Panel_Index, Upgrade_Purchase.Total());
         Upgrade_Panel.Interactable(true, Egg_Creationr_Price_Button, Parent_Egg_Creationr_Price_Button);
         float value = K.Get_Egg_Creation_Time();
-        if (value > Limit)
+        if (Upgrade_Text.Shown(value) > Limit)
         {
             Upgrade_Panel.Show_Values(Egg_Creation_Time_Text, Egg_Creation_Time_Text_after, Middle_Text, Max_Limit_Text);
             Upgrade_Panel.Set(Egg_Creation_Price_Text, K.Get_Egg_Genetration_Buy_Value().ToString());
