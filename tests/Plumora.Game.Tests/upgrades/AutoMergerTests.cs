@@ -67,8 +67,21 @@ public class AutoMergerTests
         Assert.True(Merger.Mergering_Time);
     }
 
-    [Fact]
-    public void With_no_pair_it_waits_full_and_a_hatch_forming_a_pair_merges_at_once()
+    static void OpenGift(GameHarness h, int breed)
+    {
+        int free = Array.FindIndex(h.Floor(1).Nests, n => Plumora.Game.economy.Save_Values.Find_Child(n) == null);
+        Creature_Gift_Manager.instance!.Generate_Gift(h.Floor(1).Nests[free], breed, 1);
+        h.StepSeconds(1f);
+        var click = h.Floor(1).Nests[free].GetComponentInChildren<Plumora.Game.eggs.Egg_Click>()!;
+        h.PressWorld(click.transform.position);
+        h.ReleaseWorld(click.transform.position);
+        h.StepSeconds(1.5f);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void With_no_pair_it_waits_full_and_a_hatch_or_a_gift_forming_a_pair_merges_at_once(bool gift)
     {
         using var h = Unlocked((1, 0, 3), (1, 1, 4), (1, 2, 1));
         h.StepSeconds(8.2f);
@@ -79,8 +92,10 @@ public class AutoMergerTests
         Assert.Equal(1f, UI_Manager.Instance!.Auto_Merger_Bar!.fillAmount, 0.01f);
         Assert.Equal(new[] { 1, 3, 4 }, Breeds(h, 1));
 
-        Hatch(h);
+        if (gift) OpenGift(h, 1);
+        else Hatch(h);
         Assert.Equal(new[] { 2, 3, 4 }, Breeds(h, 1));
+        Assert.DoesNotContain(h.Floor(1).Nests, n => Plumora.Game.economy.Save_Values.Find_Child(n)?.tag == "Gift_Parent");
         Assert.False(Merger.Mergering_Time);
         Assert.InRange(Merger.timeLeft, 6f, 8f);
     }
