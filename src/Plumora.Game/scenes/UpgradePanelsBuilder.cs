@@ -29,14 +29,17 @@ internal static class UpgradePanelsBuilder
         return panels;
     }
 
-    sealed record Row(RectTransform Root, Image Icon, Button Price, Button Parent, Text PriceText, RectTransform Values);
+    /// <summary>Canvas units per tree unit for a bird's picture in a row, so it is painted sharp.</summary>
+    const float BirdScale = 56f;
 
-    static Row MakeRow(World w, RectTransform card, string name, int i, string title, Sprite icon)
+    sealed record Row(RectTransform Root, Image? Icon, Button Price, Button Parent, Text PriceText, RectTransform Values);
+
+    static Row MakeRow(World w, RectTransform card, string name, int i, string title, Sprite? icon)
     {
         var row = Element(w, name + "_Row", card, Center, Center, new Vector2(0, 300 - i * 235), new Vector2(840, 215));
         Picture(row, GameSprites.Panel, PanelTint, ImageType.Sliced);
-        var iconRt = Element(w, name + "_Icon", row, Left, Center, new Vector2(90, 0), new Vector2(140, 140));
-        var iconImage = Picture(iconRt, icon);
+        Image? iconImage = null;
+        if (icon != null) iconImage = Picture(Element(w, name + "_Icon", row, Left, Center, new Vector2(90, 0), new Vector2(140, 140)), icon);
         var titleRt = Element(w, name + "_Title", row, Left, Left, new Vector2(180, 45), new Vector2(340, 60));
         var titleText = Label(titleRt, title, 42, Ink, TextAnchor.MiddleLeft);
         titleText.outlineWidth = 0;
@@ -108,8 +111,12 @@ internal static class UpgradePanelsBuilder
 
     static Minimum_Creature_Creation_Level Minimum(World w, RectTransform card, UI_Manager hud)
     {
-        var row = MakeRow(w, card, "Minimum_Creature", Minimum_Creature_Creation_Level.Panel_Index, "BETTER EGGS", BirdSprites.Bodies[1]);
+        var row = MakeRow(w, card, "Minimum_Creature", Minimum_Creature_Creation_Level.Panel_Index, "BETTER EGGS", null);
         var panel = row.Root.gameObject.AddComponent<Minimum_Creature_Creation_Level>();
+        // A bird's picture is sized in tree units: its holder scales it up to the row.
+        var holder = Element(w, "Minimum_Creature_Icon_Holder", row.Root, Left, Center, new Vector2(90, 0), Vector2.Zero);
+        holder.localScale = new Vector3(BirdScale, BirdScale, 1);
+        var bird = Picture(Element(w, "Minimum_Creature_Icon", holder, Center, new Vector2(0.5f, 0.45f), Vector2.Zero, BirdSprites.BodySize), BirdSprites.Bodies[1]);
         var level = Label(Element(w, "Bird_Creation_Level_Text", row.Values, Left, Left, new Vector2(0, 8), new Vector2(340, 56)), "", 46, Value, TextAnchor.MiddleLeft);
         level.outlineWidth = 0;
         var reason = Label(Element(w, "Minimum_Creature_Reason", row.Values, Left, Left, new Vector2(0, -36), new Vector2(340, 40)), "", 30, Muted, TextAnchor.MiddleLeft);
@@ -119,7 +126,7 @@ internal static class UpgradePanelsBuilder
         panel.Bird_Creation_Price_Text = row.PriceText;
         panel.Bird_Creationr_Price_Button = row.Price;
         panel.Parent_Bird_Creationr_Price_Button = row.Parent;
-        panel.Minimum_Bird_Appearing_Image = row.Icon;
+        panel.Minimum_Bird_Appearing_Image = bird;
         panel.Dyanamic_Scroll = hud.Dynamic_Scroll;
         // The bird pictures of the shop list, one per breed; the body picture stands for the whole bird.
         if (hud.Dynamic_Scroll is { } scroll && scroll.Birds_Images.Length == 0) scroll.Birds_Images = BirdSprites.Bodies;

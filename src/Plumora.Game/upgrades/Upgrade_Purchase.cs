@@ -14,8 +14,8 @@ public static class Upgrade_Purchase
     public static Money Pay(Money price)
     {
         var before = S_V.Get_Total_Money();
-        S_V.Set_Total_Money(before - price);
-        S_V.Set_Total_Money(S_V.Get_Total_Money() + new Money(1));
+        // One write: the total without the price is never seen on its own, and each store write is durable.
+        S_V.Set_Total_Money(before - price + new Money(1));
         return before;
     }
 
