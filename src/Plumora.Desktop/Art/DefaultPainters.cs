@@ -37,6 +37,7 @@ public static class DefaultPainters
         p.Register("ui_icon_boost", BoostIconPainter.PaintIdle);
         p.Register("ui_icon_boost_on", BoostIconPainter.PaintActive);
         p.Register("ui_icon_automerge", AutoMergeIconPainter.Paint);
+        p.Register("ui_icon_offline", OfflineIconPainter.Paint);
         p.Register("ui_icon_arena1", ArenaIconPainter.Leafy.Paint);
         p.Register("ui_icon_arena2", ArenaIconPainter.Blossom.Paint);
         p.Register("ui_exclamation", NoticePainters.PaintExclamation);

@@ -30,6 +30,7 @@ public sealed class Game_Controller : GameBehaviour
     public Save_Values? S_V;
     public eggs.Egg_Manager? E_M;
     public Currency_Handler? C_H;
+    public upgrades.AutoMerger_Handler? A_M_H;
 
     /// <summary>Id of the bar's fill tweens, apart from any highlight tween on the same image.</summary>
     public const string BarFillId = "Level_Bar_Fill";
@@ -60,6 +61,8 @@ public sealed class Game_Controller : GameBehaviour
     public Save_Values? Get_Save_Values() => S_V;
     public eggs.Egg_Manager? Get_Egg_Manager() => E_M;
     public Currency_Handler? Get_Currency_Handler() => C_H;
+    /// <summary>The auto merger; it is built with the HUD, after the hub, so it is looked up on first use.</summary>
+    public upgrades.AutoMerger_Handler? Get_AutoMerger_Handler() => A_M_H ??= World.FindObjectOfType<upgrades.AutoMerger_Handler>(true);
 
     public void Handle_Level_Text()
     {

@@ -223,6 +223,7 @@ public sealed class Nest_Manager : GameBehaviour
     public void Auto_Merging_Check()
     {
         if (Find_Auto_Merge_Pair() is not var (a, b)) return;
+        GC?.Get_AutoMerger_Handler()?.Reset_Time();
         var da = a.GetComponent<Drag_Sprite>()!;
         var db = b.GetComponent<Drag_Sprite>()!;
         da.automerging = db.automerging = true;

@@ -139,6 +139,8 @@ public sealed class Egg_Click : GameBehaviour
             bird.transform.DOLocalMove(catalog.Bird_Child_Position, 0.5f).SetEase(Ease.Linear).OnComplete(() =>
             {
                 if (parcel != null) GameObject.Destroy(parcel);
+                // A waiting auto merge is tried again once the bird has landed.
+                (G_C ?? Game_Controller.instance)?.Get_AutoMerger_Handler()?.Automerge_Check();
             });
         });
         if (GetComponent<SpriteRenderer>() is { } r) r.enabled = false;
@@ -154,6 +156,8 @@ public sealed class Egg_Click : GameBehaviour
         if (My_Nest != null) catalog.Create_Bird(K.Get_Minimum_Creation(), TempMoney, Tree_Row, My_Nest);
         var pool = Dynamic_Egg_Creation_Handler.instance;
         if (root != null && pool != null) ObjectPool.Return(pool.transform, root);
+        // A waiting auto merge is tried again with the new bird.
+        (G_C ?? Game_Controller.instance)?.Get_AutoMerger_Handler()?.Automerge_Check();
     }
 
     /// <summary>Readies a pooled egg for its next nest.</summary>

@@ -38,6 +38,7 @@ public static class GameSprites
     public static readonly Sprite IconBoost = new("ui_icon_boost", new Vector2(120, 120));
     public static readonly Sprite IconBoostOn = new("ui_icon_boost_on", new Vector2(120, 120));
     public static readonly Sprite IconAutoMerge = new("ui_icon_automerge", new Vector2(120, 120));
+    public static readonly Sprite IconOffline = new("ui_icon_offline", new Vector2(120, 120));
     public static readonly Sprite IconArena1 = new("ui_icon_arena1", new Vector2(120, 120));
     public static readonly Sprite IconArena2 = new("ui_icon_arena2", new Vector2(120, 120));
     public static readonly Sprite Exclamation = new("ui_exclamation", new Vector2(64, 64));

@@ -33,12 +33,12 @@ internal sealed class HudDialogs
         d.Upgrades = CanvasDialog(w, stack, "Upgrate_Reward_Non_Bird", "UPGRADES", out var upgradesCard);
         hud.Upgrate_Reward_Non_Bird = d.Upgrades.gameObject;
         hud.Upgrate_Reward_Non_Bird_C = d.Upgrades;
-        PriceButtons(w, upgradesCard, hud);
 
         d.BirdShop = CanvasDialog(w, stack, "Upgrate_Reward_Bird", "BIRD SHOP", out var shopCard);
         hud.Upgrate_Reward_Bird = d.BirdShop.gameObject;
         hud.Upgrate_Reward_Bird_C = d.BirdShop;
         BirdShopBuilder.Build(w, shopCard, hud, stack);
+        UpgradePanelsBuilder.Build(w, d.Upgrades, upgradesCard, hud);
 
         var canvas = new GameObject(w, "Dialogs_Canvas", ui: true);
         canvas.AddComponent<Canvas>().sortingOrder = 25;
@@ -108,22 +108,5 @@ internal sealed class HudDialogs
             close = x.gameObject.AddComponent<Button>();
         }
         return screen.gameObject;
-    }
-
-    /// <summary>The four upgrade price buttons; their rows show once the upgrades can be bought.</summary>
-    static void PriceButtons(World w, RectTransform card, UI_Manager hud)
-    {
-        Image Row(string name, int i)
-        {
-            var row = Element(w, name + "_Row", card, Center, Center, new Vector2(0, 300 - i * 230), new Vector2(820, 200));
-            var button = Element(w, "N", row, Right, Right, new Vector2(-20, 0), new Vector2(300, 120));
-            var image = Picture(button, GameSprites.ButtonGreen, type: ImageType.Sliced, raycast: true);
-            row.gameObject.SetActive(false);
-            return image;
-        }
-        hud.Egg_Creationr_Price_Button = Row("Egg_Creation", 0);
-        hud.OfflineEarning_Price_Button = Row("Offline_Earning", 1);
-        hud.Automerger_Price_Button = Row("Auto_Merger", 2);
-        hud.Bird_Creation_Price_Button = Row("Minimum_Creature", 3);
     }
 }

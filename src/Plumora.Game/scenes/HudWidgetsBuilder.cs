@@ -24,7 +24,7 @@ internal static class HudWidgetsBuilder
         Coins(w, root, hud);
         SideButtons(w, root, hud, dialogs);
         BottomButtons(w, root, hud, dialogs);
-        AutoMerger(w, root, hud);
+        AutoMerger(w, root, hud, dialogs);
     }
 
     static void Coins(World w, Transform root, UI_Manager hud)
@@ -170,13 +170,14 @@ internal static class HudWidgetsBuilder
         hud.Exclamation_Mark_Birds_Non_Birds = Mark(w, upgrades);
     }
 
-    static void AutoMerger(World w, Transform root, UI_Manager hud)
+    static void AutoMerger(World w, Transform root, UI_Manager hud, HudDialogs dialogs)
     {
-        var widget = Element(w, "Auto_Merger_Obj", root, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0, 200), new Vector2(300, 84));
+        var widget = Element(w, "Auto_Merger_Obj", root, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0, 200), new Vector2(430, 84));
         Picture(widget, GameSprites.Panel, PanelTint, ImageType.Sliced);
         var icon = Element(w, "Auto_Merger_Icon", widget, Left, Center, new Vector2(44, 0), new Vector2(68, 68));
         Picture(icon, GameSprites.IconAutoMerge);
-        hud.Auto_Merger_Bar = ProgressBar(w, "Auto_Merger_Bar", widget, new Vector2(36, 0), new Vector2(190, 36), 6, Color.FromHex(0x9BE15D));
+        hud.Auto_Merger_Bar = ProgressBar(w, "Auto_Merger_Bar", widget, new Vector2(-22, 0), new Vector2(210, 36), 6, Color.FromHex(0x9BE15D));
+        AutoMergerSwitchBuilder.Build(w, widget, dialogs);
         hud.Auto_Merger_Obj = widget.gameObject;
         widget.gameObject.SetActive(false);
     }
