@@ -43,6 +43,7 @@ public static class DefaultPainters
         p.Register("ui_close", NoticePainters.PaintClose);
         p.Register("ui_splash", SplashPainter.Paint);
         p.Register("ui_bell", BellPainter.Paint);
+        p.Register("ui_icon_video", VideoIconPainter.Paint);
 
         p.Register("nest", NestPainter.Paint);
         p.Register("nest_outline", NestPainter.PaintOutline);

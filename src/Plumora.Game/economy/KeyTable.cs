@@ -87,6 +87,9 @@ public static class KeyTable
 
     [RunStatic] public static readonly StoreKey<int> Tree_Division_Lock = Int("Tree_Division_Lock", Later, first: null, read: 1, StoreIndex.Floor);
     [RunStatic] public static readonly StoreKey<float> Slider_Down_Value = Float("Slider_Down_Value", Later, first: null, read: _ => 0, namedBy: k => k.Slider_Down_Value_Name);
+    /// <summary>The offline pay shown and not collected yet, offered again at the next start; 0 once collected.</summary>
+    [RunStatic] public static readonly StoreKey<Money> Offline_Earning_Pending =
+        Listed(new StoreKey<Money>("Offline_Earning_Pending", StoreKind.Money, Later, StoreIndex.None, null, _ => new Money(0)));
 
     /// <summary>The first shop price of a breed: 560 for breed 0, then each breed's times the float 1.9 through <see cref="Money"/>'s <c>*</c>.</summary>
     public static Money Starting_Shop_Price(int breed)
