@@ -32,9 +32,9 @@ internal static class OfflineEarningDialogBuilder
         glow.DORotate(360f, 16f, RotateMode.FastBeyond360).SetLoops(-1, LoopType.Incremental).SetEase(Ease.Linear);
 
         var amount = Element(w, "OffLine_Earning_Dialog_Text", card, Center, Right, new Vector2(170, 70), new Vector2(560, 120));
-        hud.OffLine_Earning_Dialog_Text = Label(amount, "0", 72, Color.FromHex(0xF4B400), TextAnchor.MiddleRight);
+        hud.OffLine_Earning_Dialog_Text = Label(amount, "0", 80, Color.FromHex(0xF4B400), TextAnchor.MiddleRight);
         hud.OffLine_Earning_Dialog_Text.outlineColor = Color.FromHex(0x7A4B00, 0.9f);
-        var coin = Element(w, "OffLine_Earning_Dollar_Sign", amount, Right, Center, new Vector2(-150, 0), new Vector2(96, 96));
+        var coin = Element(w, "OffLine_Earning_Dollar_Sign", amount, Right, Center, new Vector2(-150, 0), new Vector2(110, 110));
         Picture(coin, GameSprites.Coin);
         hud.OffLine_Earning_Dollar_Sign = coin;
 
