@@ -101,7 +101,7 @@ public sealed class PlumoraGame : IDisposable
     /// <summary>The window was minimised: everything that must survive is stored now.</summary>
     public void GoToBackground() => World.GoToBackground();
 
-    /// <summary>The window was restored.</summary>
+    /// <summary>The window was restored: focus is heard before the pause ends, so the offline pay measures from the minimise.</summary>
     public void ComeBack() => World.ComeBack();
 
     /// <summary>The player closes the game: background first, then quit; returns once the quit save and backup are on disk.</summary>

@@ -42,3 +42,6 @@ public sealed record CoinsCommand(int Line, string Text, Plumora.Game.economy.Mo
 
 /// <summary>Move the local clock forward by this many seconds; frames and game time go on as before.</summary>
 public sealed record ClockCommand(int Line, string Text, double Seconds) : PlayCommand(Line, Text);
+
+/// <summary>Minimise the window for this many seconds of the local clock and restore it: the game goes to the background and comes back.</summary>
+public sealed record AwayCommand(int Line, string Text, double Seconds) : PlayCommand(Line, Text);

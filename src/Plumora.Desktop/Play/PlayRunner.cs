@@ -94,6 +94,7 @@ public sealed class PlayRunner : IInputScript
         BoardCommand b => Board(b),
         CoinsCommand c => Coins(c),
         ClockCommand c => MoveClock(c),
+        AwayCommand a => Away(a),
         _ => throw new ArgumentOutOfRangeException(nameof(command)),
     };
 
@@ -226,6 +227,15 @@ public sealed class PlayRunner : IInputScript
         if (Game.GameContext.Of(world).Clock is ShiftedClock clock) clock.Move(TimeSpan.FromSeconds(c.Seconds));
         else Fail("the game's clock cannot be moved");
         yield break;
+    }
+
+    // As the window does when minimised and restored: nothing runs in between, and coming back is one event.
+    IEnumerable<bool> Away(AwayCommand a)
+    {
+        if (Game.GameContext.Of(world).Clock is not ShiftedClock clock) { Fail("the game's clock cannot be moved"); yield break; }
+        world.GoToBackground();
+        clock.Move(TimeSpan.FromSeconds(a.Seconds));
+        world.ComeBack();
     }
 
     void Fail(string why)

@@ -135,6 +135,11 @@ public sealed class PlayScript
                 command = reader.ClockStep(out var clockSeconds) ? new ClockCommand(number, line, clockSeconds) : null;
                 problem = "clock needs '+SECONDS' (whole seconds, at most 30 days), e.g. clock +1800";
                 break;
+            case "away":
+                reader.Skip(1);
+                command = reader.AwaySeconds(out var awaySeconds) ? new AwayCommand(number, line, awaySeconds) : null;
+                problem = "away needs SECONDS (whole seconds above 0, at most 30 days), e.g. away 1800";
+                break;
             default:
                 problem = $"unknown command '{words[0]}'";
                 return null;
@@ -290,6 +295,15 @@ public sealed class PlayScript
             seconds = 0;
             if (AtEnd || !words[at].StartsWith('+') || !long.TryParse(words[at][1..], NumberStyles.None, CultureInfo.InvariantCulture, out var s)
                 || s <= 0 || s > 30L * 24 * 3600) return false;
+            seconds = s;
+            at++;
+            return true;
+        }
+
+        public bool AwaySeconds(out double seconds)
+        {
+            seconds = 0;
+            if (AtEnd || !long.TryParse(words[at], NumberStyles.None, CultureInfo.InvariantCulture, out var s) || s <= 0 || s > 30L * 24 * 3600) return false;
             seconds = s;
             at++;
             return true;

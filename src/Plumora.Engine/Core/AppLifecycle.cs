@@ -2,8 +2,9 @@ namespace Plumora.Engine.Core;
 
 /// <summary>
 /// How a host's window events become application messages: minimising goes to the background,
-/// restoring comes back (unpause, then focus), closing goes to the background first and then quits.
-/// Repeated events send nothing twice.
+/// restoring comes back (focus, then unpause), closing goes to the background first and then quits.
+/// Repeated events send nothing twice. Focus comes first so that a listener measuring the time away
+/// still finds the moment the pause began, before the end of the pause renews it.
 /// </summary>
 public static class AppLifecycle
 {
@@ -14,8 +15,8 @@ public static class AppLifecycle
 
     public static void ComeBack(this World world)
     {
-        if (world.IsPaused) world.SendApplicationPause(false);
         world.SendApplicationFocus(true);
+        if (world.IsPaused) world.SendApplicationPause(false);
     }
 
     public static void Quit(this World world)

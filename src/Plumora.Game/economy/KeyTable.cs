@@ -90,6 +90,10 @@ public static class KeyTable
     /// <summary>1 while a level-up reward raised by an opening of its dialog waits to be claimed: a restart shows it again, unraised.</summary>
     [RunStatic] public static readonly StoreKey<int> Level_Up_Reward_Raised = Int("Level_Up_Reward_Raised", Later, first: null, read: 0);
 
+    /// <summary>The offline pay shown and not collected yet, offered again at the next start; 0 once collected.</summary>
+    [RunStatic] public static readonly StoreKey<Money> Offline_Earning_Pending =
+        Listed(new StoreKey<Money>("Offline_Earning_Pending", StoreKind.Money, Later, StoreIndex.None, null, _ => new Money(0)));
+
     /// <summary>The first shop price of a breed: 560 for breed 0, then each breed's times the float 1.9 through <see cref="Money"/>'s <c>*</c>.</summary>
     public static Money Starting_Shop_Price(int breed)
     {

@@ -232,6 +232,8 @@ public sealed class Keys : GameBehaviour
 
     public void Set_Per_Sec_Income(Money m) => Write(KeyTable.Per_Sec_Income, m);
     public Money Get_Per_Sec_Income() => Read(KeyTable.Per_Sec_Income);
+    public void Set_Offline_Earning_Pending(Money m) => Write(KeyTable.Offline_Earning_Pending, m);
+    public Money Get_Offline_Earning_Pending() => Read(KeyTable.Offline_Earning_Pending);
     public void Set_Current_Upgrade_Unlock(int v) => Write(KeyTable.Current_Upgrade_Unlock, v);
     public int Get_Current_Upgrade_Unlock() => Read(KeyTable.Current_Upgrade_Unlock);
     public void Set_Late_total_Amount(Money m) => Write(KeyTable.Late_total_Amount, m);

@@ -44,11 +44,7 @@ internal sealed class HudDialogs
         canvas.AddComponent<Canvas>().sortingOrder = 25;
         d.Offline = ObjectDialog(w, stack, canvas.transform, "OffLine_Earning_Dialog", "WELCOME BACK!", out var offlineCard, closable: false);
         hud.OffLine_Earning_Dialog = d.Offline;
-        var amount = Element(w, "OffLine_Earning_Dialog_Text", offlineCard, Center, Center, new Vector2(40, 40), new Vector2(600, 110));
-        hud.OffLine_Earning_Dialog_Text = Label(amount, "0", 80, Color.FromHex(0xF4B400));
-        var coin = Element(w, "OffLine_Earning_Dollar_Sign", amount, Center, Center, new Vector2(-150, 0), new Vector2(90, 90));
-        Picture(coin, GameSprites.Coin);
-        hud.OffLine_Earning_Dollar_Sign = coin;
+        OfflineEarningDialogBuilder.Build(w, hud, offlineCard);
 
         d.LevelUpReward = ObjectDialog(w, stack, canvas.transform, "LevelUpRewardDialog", "LEVEL UP!", out var levelUpCard, closable: false);
         hud.LevelUpRewardDialog = d.LevelUpReward;

@@ -90,6 +90,10 @@ public sealed class PlayScriptTests
     [InlineData("clock 60", "clock needs")]
     [InlineData("clock +1.5", "clock needs")]
     [InlineData("clock +0", "clock needs")]
+    [InlineData("away", "away needs")]
+    [InlineData("away +60", "away needs")]
+    [InlineData("away 0", "away needs")]
+    [InlineData("away 2592001", "away needs")]
     public void A_wrong_line_says_what_it_needs(string line, string because)
     {
         Assert.Null(PlayScript.Parse(line, out var errors));
@@ -108,6 +112,14 @@ public sealed class PlayScriptTests
         Assert.Equal("2.5K", Assert.IsType<CoinsCommand>(c[0]).Amount.ToString());
         Assert.Equal("1.5K", Assert.IsType<CoinsCommand>(c[1]).Amount.ToString());
         Assert.Equal(1800, Assert.IsType<ClockCommand>(c[2]).Seconds);
+    }
+
+    [Fact]
+    public void Reads_a_break_away_from_the_window_in_whole_seconds()
+    {
+        var script = PlayScript.Parse("away 600", out var errors);
+        Assert.Empty(errors);
+        Assert.Equal(600, Assert.IsType<AwayCommand>(Assert.Single(script!.Commands)).Seconds);
     }
 
     [Fact]

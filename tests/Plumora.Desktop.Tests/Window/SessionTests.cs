@@ -35,7 +35,8 @@ public sealed class SessionTests
         using var game = GameSession.Start(data.Path, new MemoryLog(), new Vector2(540, 960));
         using var scene = SceneSession.Start("Empty", (_, _) => { }, NullEngineLog.Instance, new Vector2(540, 960));
 
-        var expected = new[] { "focus True", "pause True", "pause False", "focus True", "pause True", "quit" };
+        // Coming back: focus first, then the pause ends, so the time away is still measured from the minimise.
+        var expected = new[] { "focus True", "pause True", "focus True", "pause False", "pause True", "quit" };
         Assert.Equal(expected, WindowEvents(game));
         Assert.Equal(expected, WindowEvents(scene));
     }
