@@ -231,8 +231,10 @@ public sealed partial class GameHarness : IDisposable
 
     public T Find<T>() where T : class => World.FindObjectOfType<T>(true) ?? throw new InvalidOperationException($"No {typeof(T).Name} in the scene.");
 
+    /// <summary>The object of this name the player can see, or else a hidden one (several dialogs share button names).</summary>
     public GameObject FindObject(string name)
     {
+        if (World.Find(name) is { } shown) return shown;
         foreach (var t in World.FindObjectsOfType<Transform>(true))
             if (t.gameObject.name == name) return t.gameObject;
         throw new InvalidOperationException($"No object named '{name}' in the scene.");
