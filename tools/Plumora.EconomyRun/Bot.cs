@@ -21,10 +21,11 @@ public sealed class Bot
     readonly List<Sample> samples = new();
     double nextSettledCheck = Settled_Check_Every;
 
-    public Bot(GameHarness h, float frameTime)
+    /// <param name="breakEvery">Play between breaks; <see cref="TakeBreak.Every"/> unless told.</param>
+    public Bot(GameHarness h, float frameTime, TimeSpan? breakEvery = null)
     {
         Hands = new Hands(h, frameTime);
-        moves = [new TakeBreak(), new AnswerDialog(), new TakeLevelUp(), new GoShopping(), new MergePair(), new HatchEgg(), new OpenGift(), new TapBird()];
+        moves = [new TakeBreak(breakEvery ?? TakeBreak.Every), new AnswerDialog(), new TakeLevelUp(), new GoShopping(), new MergePair(), new HatchEgg(), new OpenGift(), new TapBird()];
     }
 
     public Hands Hands { get; }
@@ -72,7 +73,7 @@ public sealed class Bot
     {
         int minute = (int)(Hands.PlaySeconds / 60);
         if (Highest() >= Second_Arena_Breed) Second_Arena_Minute ??= minute;
-        while (samples.Count <= minute && (samples.Count < minute || samples.Count == 0))
+        while (samples.Count <= minute)
             samples.Add(new Sample(samples.Count, Coins(), Highest(), Income(), Level()));
     }
 

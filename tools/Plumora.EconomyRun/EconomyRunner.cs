@@ -10,7 +10,7 @@ public static class EconomyRunner
         using var h = GameHarness.StartPastTutorial(seed: options.Seed);
         // The file writer keeps its own pace, as in a real run; breaks wait for it.
         h.WriterKeepsUp = false;
-        var bot = new Bot(h, options.Frame);
+        var bot = new Bot(h, options.Frame, TimeSpan.FromMinutes(options.Break_Minutes));
         bot.Play(TimeSpan.FromHours(options.Hours), TimeSpan.FromHours(options.Max_Hours));
         h.WaitForWriter();
         return new RunReport(options, bot);

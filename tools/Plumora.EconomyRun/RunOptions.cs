@@ -12,6 +12,7 @@ public sealed record RunOptions
           --out DIR      where the CSV, the PNG and the summary go (economy-run)
           --seed N       the game's random seed (7)
           --frame S      seconds of game time a frame (0.05)
+          --break-minutes M  minutes of play between breaks (30)
         """;
 
     public double Hours { get; init; } = 3;
@@ -19,6 +20,7 @@ public sealed record RunOptions
     public string Out { get; init; } = "economy-run";
     public int Seed { get; init; } = 7;
     public float Frame { get; init; } = 0.05f;
+    public double Break_Minutes { get; init; } = 30;
     public bool Help { get; init; }
 
     public static RunOptions Parse(string[] args)
@@ -34,6 +36,7 @@ public sealed record RunOptions
                 "--out" => o with { Out = Value() },
                 "--seed" => o with { Seed = int.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var s) ? s : throw new ArgumentException("--seed takes a whole number.") },
                 "--frame" => o with { Frame = (float)Number(Value(), "--frame") },
+                "--break-minutes" => o with { Break_Minutes = Number(Value(), "--break-minutes") },
                 "--help" or "-h" => o with { Help = true },
                 _ => throw new ArgumentException($"Unknown option {args[i]}."),
             };

@@ -3,11 +3,11 @@ using Plumora.Game.ui;
 namespace Plumora.EconomyRun.Moves;
 
 /// <summary>
-/// Every <see cref="Every"/> of play the player steps away: by turns the window goes to the
+/// Every so often (<see cref="Every"/> of play unless told) the player steps away: by turns the window goes to the
 /// background for a while, or the game is closed and started again later. Back, the offline pay
 /// is collected by <see cref="AnswerDialog"/> once its dialog shows.
 /// </summary>
-public sealed class TakeBreak : IMove
+public sealed class TakeBreak(TimeSpan every) : IMove
 {
     public static readonly TimeSpan Every = TimeSpan.FromMinutes(30);
     public static readonly TimeSpan[] Lengths = [TimeSpan.FromMinutes(15), TimeSpan.FromMinutes(10), TimeSpan.FromMinutes(45), TimeSpan.FromMinutes(5)];
@@ -18,7 +18,7 @@ public sealed class TakeBreak : IMove
     public bool Try(Bot bot)
     {
         var hands = bot.Hands;
-        if (hands.PlaySeconds < (taken + 1) * Every.TotalSeconds) return false;
+        if (hands.PlaySeconds < (taken + 1) * every.TotalSeconds) return false;
         var away = Lengths[taken % Lengths.Length];
         bool restart = taken % 2 == 1;
         taken++;
