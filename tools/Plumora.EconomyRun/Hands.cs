@@ -16,8 +16,8 @@ namespace Plumora.EconomyRun;
 public sealed class Hands(GameHarness h, float frameTime)
 {
     public const float TapsPerSecond = 3f;
-    // A carried bird glides over this many frames, then is held still for two before it is let go.
-    const int DragFrames = 6;
+    // A carried bird glides to its target in this time, then is held still a moment before it is let go.
+    const float Glide_Seconds = 0.3f, Hold_Seconds = 0.1f;
     static readonly string[] TopBar = { "Level_Panel", "Coin_Panel", "Per_Sec_Panel" };
     static readonly string[] BottomBar = { "Egg_Filling_Ui_Object_Parent", "Bird_Shop_Button", "Upgrades_Button", "Auto_Merger_Obj" };
 
@@ -30,11 +30,9 @@ public sealed class Hands(GameHarness h, float frameTime)
     /// <summary>Seconds of play so far, breaks not counted.</summary>
     public double PlaySeconds => frames * (double)frameTime;
 
-    public void Wait(float seconds)
-    {
-        int frames = Math.Max(1, (int)MathF.Ceiling(seconds / frameTime - 1e-4f));
-        Frames(frames);
-    }
+    public void Wait(float seconds) => Frames(FramesFor(seconds));
+
+    int FramesFor(float seconds) => Math.Max(1, (int)MathF.Ceiling(seconds / frameTime - 1e-4f));
 
     public void Frames(int n)
     {
@@ -80,12 +78,13 @@ public sealed class Hands(GameHarness h, float frameTime)
         input.SetMousePosition(h.WorldToScreen(from));
         input.SetMouseButton(0, true);
         Frames(1);
-        for (int i = 1; i <= DragFrames; i++)
+        int glide = FramesFor(Glide_Seconds);
+        for (int i = 1; i <= glide; i++)
         {
-            input.SetMousePosition(h.WorldToScreen(Vector3.Lerp(from, to, i / (float)DragFrames)));
+            input.SetMousePosition(h.WorldToScreen(Vector3.Lerp(from, to, i / (float)glide)));
             Frames(1);
         }
-        Frames(2);
+        Frames(FramesFor(Hold_Seconds));
         input.SetMouseButton(0, false);
         Frames(1);
     }
@@ -98,19 +97,45 @@ public sealed class Hands(GameHarness h, float frameTime)
         return at.X > 0 && at.X < h.World.ScreenSize.X && at.Y > bottom && at.Y < top;
     }
 
-    /// <summary>Scrolls the tree with the arrow keys until the point is in reach; false when it cannot be brought there.</summary>
-    public bool BringIntoReach(Vector3 world, Func<Vector3>? follow = null)
+    /// <summary>
+    /// Scrolls the tree with the arrow keys, one floor a press, until every point is in reach,
+    /// letting the view glide to each stop first; false when they cannot all be brought there.
+    /// The points are read afresh each time, as birds bob and eggs fall.
+    /// </summary>
+    public bool BringIntoReach(params Func<Vector3>[] points)
     {
-        for (int i = 0; i < 10; i++)
+        for (int press = 0; ; press++)
         {
-            var point = follow?.Invoke() ?? world;
-            if (InReach(point)) return true;
-            var at = h.WorldToScreen(point);
             var (bottom, top) = ClearBand();
-            if (at.X <= 0 || at.X >= h.World.ScreenSize.X) return false;
-            Key(at.Y >= top ? KeyCode.UpArrow : KeyCode.DownArrow);
+            bool above = false, below = false, all = true;
+            foreach (var point in points)
+            {
+                var at = h.WorldToScreen(point());
+                if (at.X <= 0 || at.X >= h.World.ScreenSize.X) return false;
+                if (InReach(point())) continue;
+                all = false;
+                if (at.Y >= top) above = true; else below = true;
+            }
+            if (all) return true;
+            if (above == below || press >= MostKeyPresses) return false;
+            Key(above ? KeyCode.UpArrow : KeyCode.DownArrow);
+            Settle(points[0]);
         }
-        return InReach(follow?.Invoke() ?? world);
+    }
+
+    const int MostKeyPresses = 8;
+
+    /// <summary>Waits (up to 2 s) until the view has stopped gliding, seen on where a point shows.</summary>
+    void Settle(Func<Vector3> point)
+    {
+        var last = h.WorldToScreen(point());
+        for (int i = 0; i < FramesFor(2f); i++)
+        {
+            Frames(1);
+            var now = h.WorldToScreen(point());
+            if (Vector2.Distance(now, last) < 0.5f) return;
+            last = now;
+        }
     }
 
     (float bottom, float top) ClearBand()

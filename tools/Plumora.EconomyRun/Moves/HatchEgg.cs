@@ -13,8 +13,7 @@ public sealed class HatchEgg : IMove
         foreach (var (egg, ready) in hands.H.Board.Eggs())
         {
             if (!ready) continue;
-            var at = egg.transform.GetChild(0).position;
-            if (!hands.BringIntoReach(at, () => egg.transform.GetChild(0).position)) continue;
+            if (!hands.BringIntoReach(() => egg.transform.GetChild(0).position)) continue;
             hands.TapBoard(egg.transform.GetChild(0).position);
             bot.Notes.Did(Name);
             return true;

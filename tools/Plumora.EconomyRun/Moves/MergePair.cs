@@ -23,7 +23,7 @@ public sealed class MergePair : IMove
         foreach (var (a, b) in Pairs(hands.PlaySeconds))
         {
             if (!Room_For(a.id + 1, a)) continue;
-            if (!hands.BringIntoReach(PlayBoard.BodyOf(a), () => PlayBoard.BodyOf(a)) || !hands.InReach(PlayBoard.BodyOf(b))) continue;
+            if (!hands.BringIntoReach(() => PlayBoard.BodyOf(a), () => PlayBoard.BodyOf(b))) continue;
             var into = b.transform.parent!.gameObject;
             int breed = a.id;
             hands.Carry(a, into);

@@ -15,7 +15,7 @@ public sealed class OpenGift : IMove
             if (Save_Values.Find_Child(nest) is not { tag: "Gift_Parent" } gift || gift.transform.childCount == 0) continue;
             if (hands.H.World.Tweens.IsTweening(gift.transform)) continue;
             var body = gift.transform.GetChild(0);
-            if (!body.gameObject.activeInHierarchy || !hands.BringIntoReach(body.position, () => body.position)) continue;
+            if (!body.gameObject.activeInHierarchy || !hands.BringIntoReach(() => body.position)) continue;
             hands.TapBoard(body.position);
             bot.Notes.Did(Name);
             return true;
