@@ -32,7 +32,7 @@ public sealed class RunReport(RunOptions options, Bot bot)
         s.AppendLine(C, $"Played {last.Minute} min of game time (seed {options.Seed}, frames of {options.Frame:0.###} s) in {took.TotalSeconds:0} s; away {bot.Time_Away.TotalMinutes:0} min in breaks.");
         foreach (int hour in new[] { 1, 2, 3, 6, 9, 12 })
             if (hour * 60 < Samples.Count) s.AppendLine(Line($"at {hour} h", Samples[hour * 60]));
-        s.AppendLine(Line("at the end", last));
+        if (last.Minute % 60 != 0) s.AppendLine(Line("at the end", last));
         s.AppendLine(Second_Arena_Minute is { } m
             ? $"The second arena (breed {Bot.Second_Arena_Breed}) opened at minute {m} ({m / 60.0:0.0} h)."
             : $"The second arena (breed {Bot.Second_Arena_Breed}) did not open.");
