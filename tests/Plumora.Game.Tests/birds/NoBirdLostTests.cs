@@ -4,6 +4,7 @@ using Plumora.Game.birds;
 using Plumora.Game.board;
 using Plumora.Game.economy;
 using Plumora.Game.ui;
+using Plumora.Testing;
 using Xunit;
 
 namespace Plumora.Game.Tests.birds;
@@ -117,18 +118,6 @@ public class NoBirdLostTests
         h.Step();
     }
 
-    static string Describe(GameObject nest)
-    {
-        var parts = new List<string>();
-        foreach (Transform c in nest.transform)
-        {
-            var d = c.gameObject.GetComponent<Drag_Sprite>();
-            var b = c.gameObject.GetComponent<Bird>();
-            parts.Add($"{c.gameObject.name}[{c.gameObject.tag} id {b?.id} busy {d?.Something_in_Progress} merging {d?.Merge_Animation} auto {d?.automerging} pos {c.localPosition}]");
-        }
-        return string.Join(", ", parts);
-    }
-
     static string Where(GameObject nest) => nest.transform.parent!.name + "/" + nest.name;
 
     static void Check(Play p, bool settled, List<string> log)
@@ -137,34 +126,5 @@ public class NoBirdLostTests
         catch (Exception e) { throw new Xunit.Sdk.XunitException(e.Message + "\nafter: " + string.Join("\n  ", log)); }
     }
 
-    static void Check(Play p, bool settled)
-    {
-        var pool = Object_Dynamic_Creation_Handler.instance!.transform;
-        foreach (var bird in p.H.World.FindObjectsOfType<Bird>(true))
-        {
-            var parent = bird.transform.parent;
-            if (!bird.gameObject.activeSelf)
-            {
-                Assert.Same(pool, parent);
-                continue;
-            }
-            Assert.NotNull(parent);
-            Assert.NotNull(parent!.gameObject.GetComponent<Nest_Info>());
-        }
-        foreach (var nest in Save_Values.instance!.Nests)
-        {
-            var info = nest.GetComponent<Nest_Info>()!;
-            var content = Save_Values.Find_Child(nest);
-            int held = 0;
-            foreach (Transform c in nest.transform)
-                if (c.gameObject.tag is "Bird" or "Egg_Parent") held++;
-            if (settled)
-            {
-                Assert.True(held <= 1, $"{nest.transform.parent!.name}/{nest.name} holds {held}");
-                Assert.True(content == null == info.Is_Empty, $"{Where(nest)}: Is_Empty {info.Is_Empty}, holds {content?.name ?? "nothing"}");
-                Assert.True(nest.tag == "Nest", $"{Where(nest)} still tagged {nest.tag}");
-            }
-            else if (held > 1) Assert.True(nest.tag == "Un", $"{Where(nest)} holds {held} outside a merge: {Describe(nest)}");
-        }
-    }
+    static void Check(Play p, bool settled) => BoardInvariants.Check(p.H, settled);
 }

@@ -1,0 +1,188 @@
+using System.Numerics;
+using Plumora.Engine.Core;
+using Plumora.Engine.Input;
+using Plumora.Engine.UI;
+using Plumora.Game.birds;
+using Plumora.Game.play;
+using Plumora.Testing;
+
+namespace Plumora.EconomyRun;
+
+/// <summary>
+/// The bot's hands on the real game: every move is a press, drag, release or key on the harness,
+/// at the pace of a quick player; game time counts the frames played (breaks aside). Taps on the
+/// board come at most <see cref="TapsPerSecond"/> a second.
+/// </summary>
+public sealed class Hands(GameHarness h, float frameTime)
+{
+    public const float TapsPerSecond = 3f;
+    // A carried bird glides to its target in this time, then is held still a moment before it is let go.
+    const float Glide_Seconds = 0.3f, Hold_Seconds = 0.1f;
+    static readonly string[] TopBar = { "Level_Panel", "Coin_Panel", "Per_Sec_Panel" };
+    static readonly string[] BottomBar = { "Egg_Filling_Ui_Object_Parent", "Bird_Shop_Button", "Upgrades_Button", "Auto_Merger_Obj" };
+
+    double lastTapAt = double.NegativeInfinity;
+
+    public GameHarness H => h;
+    public float FrameTime => frameTime;
+    long frames;
+
+    /// <summary>Seconds of play so far, breaks not counted.</summary>
+    public double PlaySeconds => frames * (double)frameTime;
+
+    public void Wait(float seconds) => Frames(FramesFor(seconds));
+
+    int FramesFor(float seconds) => Math.Max(1, (int)MathF.Ceiling(seconds / frameTime - 1e-4f));
+
+    public void Frames(int n)
+    {
+        h.Step(n, frameTime);
+        frames += n;
+    }
+
+    public bool MayTap => PlaySeconds - lastTapAt >= 1 / TapsPerSecond - 1e-6;
+
+    /// <summary>A tap on the board (egg or bird): waits for the tap rhythm first.</summary>
+    public void TapBoard(Vector3 world)
+    {
+        if (!MayTap) Wait((float)(lastTapAt + 1 / TapsPerSecond - PlaySeconds));
+        lastTapAt = PlaySeconds;
+        Click(h.WorldToScreen(world));
+    }
+
+    public void Click(Vector2 screen)
+    {
+        h.World.Input.SetMousePosition(screen);
+        h.World.Input.SetMouseButton(0, true);
+        Frames(1);
+        h.World.Input.SetMouseButton(0, false);
+        Frames(1);
+    }
+
+    public void Tap(RectTransform ui) => Click(PlayBoard.CentreOf(ui));
+
+    public void Key(KeyCode key)
+    {
+        h.World.Input.SetKey(key, true);
+        Frames(1);
+        h.World.Input.SetKey(key, false);
+        Frames(1);
+    }
+
+    /// <summary>Carries a bird onto another nest the way a quick finger does: press, glide, hold, let go.</summary>
+    public void Carry(Bird bird, GameObject toNest)
+    {
+        var from = PlayBoard.BodyOf(bird);
+        var to = PlayBoard.DropOver(toNest);
+        var input = h.World.Input;
+        input.SetMousePosition(h.WorldToScreen(from));
+        input.SetMouseButton(0, true);
+        Frames(1);
+        int glide = FramesFor(Glide_Seconds);
+        for (int i = 1; i <= glide; i++)
+        {
+            input.SetMousePosition(h.WorldToScreen(Vector3.Lerp(from, to, i / (float)glide)));
+            Frames(1);
+        }
+        Frames(FramesFor(Hold_Seconds));
+        input.SetMouseButton(0, false);
+        Frames(1);
+    }
+
+    /// <summary>Whether a point of the world is on the screen between the HUD's bars, where a finger can reach it.</summary>
+    public bool InReach(Vector3 world)
+    {
+        var at = h.WorldToScreen(world);
+        var (bottom, top) = ClearBand();
+        return at.X > 0 && at.X < h.World.ScreenSize.X && at.Y > bottom && at.Y < top;
+    }
+
+    /// <summary>
+    /// Scrolls the tree with the arrow keys, one floor a press, until every point is in reach,
+    /// letting the view glide to each stop first; false when they cannot all be brought there.
+    /// The points are read afresh each time, as birds bob and eggs fall.
+    /// </summary>
+    public bool BringIntoReach(params Func<Vector3>[] points)
+    {
+        for (int press = 0; ; press++)
+        {
+            var (bottom, top) = ClearBand();
+            bool above = false, below = false, all = true;
+            foreach (var point in points)
+            {
+                var at = h.WorldToScreen(point());
+                if (at.X <= 0 || at.X >= h.World.ScreenSize.X) return false;
+                if (InReach(point())) continue;
+                all = false;
+                if (at.Y >= top) above = true; else below = true;
+            }
+            if (all) return true;
+            if (above == below || press >= MostKeyPresses) return false;
+            Key(above ? KeyCode.UpArrow : KeyCode.DownArrow);
+            Settle(points[0]);
+        }
+    }
+
+    const int MostKeyPresses = 8;
+
+    /// <summary>Waits (up to 2 s) until the view has stopped gliding, seen on where a point shows.</summary>
+    void Settle(Func<Vector3> point)
+    {
+        var last = h.WorldToScreen(point());
+        for (int i = 0; i < FramesFor(2f); i++)
+        {
+            Frames(1);
+            var now = h.WorldToScreen(point());
+            if (Vector2.Distance(now, last) < 0.5f) return;
+            last = now;
+        }
+    }
+
+    (float bottom, float top) ClearBand()
+    {
+        float bottom = 0, top = h.World.ScreenSize.Y;
+        foreach (var (low, high) in Rects(BottomBar)) bottom = Math.Max(bottom, high);
+        foreach (var (low, high) in Rects(TopBar)) top = Math.Min(top, low);
+        return (bottom, top);
+    }
+
+    IEnumerable<(float low, float high)> Rects(string[] names)
+    {
+        foreach (var name in names)
+        {
+            if (h.World.Find(name) is not { activeInHierarchy: true } go || go.transform is not RectTransform rt) continue;
+            var c = new Vector3[4];
+            rt.GetWorldCorners(c);
+            yield return (c[0].Y, c[2].Y);
+        }
+    }
+
+    // ---- reading the UI ----
+
+    /// <summary>The active object named so, anywhere in the scene.</summary>
+    public GameObject? Active(string name) => h.World.Find(name) is { activeInHierarchy: true } go ? go : null;
+
+    /// <summary>The first active object named so below <paramref name="root"/>.</summary>
+    public static GameObject? ActiveBelow(GameObject root, string name)
+    {
+        foreach (var t in root.GetComponentsInChildren<Transform>())
+            if (t.gameObject.name == name && t.gameObject.activeInHierarchy) return t.gameObject;
+        return null;
+    }
+
+    /// <summary>The first active, interactable button at or below <paramref name="root"/>.</summary>
+    public static Button? ButtonAt(GameObject root)
+    {
+        foreach (var b in root.GetComponentsInChildren<Button>())
+            if (b.gameObject.activeInHierarchy && b.interactable) return b;
+        return null;
+    }
+
+    /// <summary>Taps a button of the UI; false when it has no place on the screen.</summary>
+    public bool Press(Button button)
+    {
+        if (button.transform is not RectTransform rt) return false;
+        Tap(rt);
+        return true;
+    }
+}

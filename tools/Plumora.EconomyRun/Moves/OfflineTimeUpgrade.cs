@@ -1,0 +1,19 @@
+using Plumora.Game.economy;
+
+namespace Plumora.EconomyRun.Moves;
+
+/// <summary>
+/// The longer offline period. The offline pay is worked out from the time away alone, so the bot
+/// gives it no worth and never buys it; the offer is listed so the row is looked for all the same.
+/// </summary>
+public sealed class OfflineTimeUpgrade
+{
+    public const string Move = "buy a longer offline period";
+    public const string Row = "Offline_Earning_Row";
+
+    public Offer Offer(Keys k)
+    {
+        var price = () => k.Get_Offline_Earning_Buy_Value().Purge();
+        return new Offer("buy a longer offline period", Move, price(), 0, bot => UpgradeRow.Buy(bot, Move, Row, price));
+    }
+}

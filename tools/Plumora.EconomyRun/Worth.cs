@@ -1,0 +1,33 @@
+using Plumora.Game.eggs;
+using Plumora.Game.economy;
+
+namespace Plumora.EconomyRun;
+
+/// <summary>
+/// The bot's rule of usefulness: every offer is valued by the income a second it adds, and the
+/// bot buys by payback time (price ÷ that gain). A bird from the shop adds its own rate at once.
+/// What changes the eggs is valued by the birds the eggs bring over the next
+/// <see cref="Egg_Horizon"/> seconds: on average half of them are on the board by then, and
+/// merging keeps (a little more than) their income.
+/// </summary>
+public static class Worth
+{
+    public const double Egg_Horizon = 600;
+    /// <summary>The auto merger's first purchase: the bot merges by hand as fast, so it only frees the hands a little.</summary>
+    public const double Auto_Merger_Unlock_Share = 0.05;
+    /// <summary>Each later, faster period.</summary>
+    public const double Auto_Merger_Step_Share = 0.01;
+
+    /// <summary>Coins a second of one bird of the breed as it hatches.</summary>
+    public static double Bird_Rate(int breed) => Income_Per_Second.Of_Breed(Egg_Click.Income_Of(breed), breed).Purge();
+
+    /// <summary>Income a second that eggs every <paramref name="interval"/> seconds of the breed bring on average over the horizon.</summary>
+    public static double Egg_Stream(double interval, int breed) => interval > 0 ? Egg_Horizon / 2 / interval * Bird_Rate(breed) : 0;
+
+    public static double Faster_Eggs(double interval, double step, int breed) => Egg_Stream(interval - step, breed) - Egg_Stream(interval, breed);
+
+    public static double Higher_Minimum(double interval, int breed) => Egg_Stream(interval, breed + 1) - Egg_Stream(interval, breed);
+
+    public static double Auto_Merger(bool unlocked, double incomePerSecond)
+        => incomePerSecond * (unlocked ? Auto_Merger_Step_Share : Auto_Merger_Unlock_Share);
+}
