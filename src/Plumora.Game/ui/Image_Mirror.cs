@@ -11,7 +11,13 @@ public sealed class Image_Mirror : GameBehaviour
 {
     public Image? Source;
 
-    protected override void LateUpdate()
+    // A mirror that has just come on starts only next frame, so its first LateUpdate is a frame late:
+    // it copies as it comes on too, or a dialog opening shows its first frame without the picture.
+    protected override void OnEnable() => Copy();
+
+    protected override void LateUpdate() => Copy();
+
+    void Copy()
     {
         var mine = GetComponent<Image>();
         if (Source == null || mine == null) return;

@@ -89,4 +89,42 @@ public class NewBirdDialogTests
         h.Click((RectTransform)Dialog.transform);
         Assert.False(Dialog.activeSelf);
     }
+
+    /// <summary>The pictures that draw a figure: the body's own image hands its picture to Body_Picture.</summary>
+    static readonly string[] DrawnParts = { "Body_Picture", "Left_Wing", "Right_Wing", "Eye", "Tail" };
+
+    static void Whole(Transform figure, string when)
+    {
+        var body = figure.Find("Body")!.GetComponent<Image>()!;
+        foreach (var img in figure.GetComponentsInChildren<Image>(true).Where(i => DrawnParts.Contains(i.gameObject.name)))
+        {
+            string part = $"{figure.gameObject.name}/{img.gameObject.name} {when}";
+            Assert.True(img.gameObject.activeInHierarchy && img.enabled, $"{part} is hidden");
+            Assert.True(img.sprite != null, $"{part} has no picture");
+            Assert.True(img.color.a > 0.5f, $"{part} is see-through ({img.color.a})");
+            Assert.True(img.rectTransform.sizeDelta.X > 0 && img.rectTransform.sizeDelta.Y > 0, $"{part} has no size");
+        }
+        Assert.Same(body.sprite, figure.Find("Body")!.Find("Body_Picture")!.GetComponent<Image>()!.sprite);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void From_the_frame_it_opens_the_dialog_draws_both_birds_whole_after_an_auto_merge_or_a_hand_merge(bool auto)
+    {
+        using var h = GameHarness.StartPastTutorial(h => { if (auto) K.Set_Auto_Merger_Lock_Status(1); });
+        h.ClearEggs();
+        var a = h.PutBird(1, 0, 1);
+        h.PutBird(1, 3, 1);
+        if (!auto) h.Carry(a, h.Nest(1, 3));
+        h.Until("the new-bird dialog opens", () => Dialog.activeSelf, 12f);
+
+        // What this frame holds is what the window draws.
+        Whole(FigureOne, "as the dialog opens");
+        Whole(FigureTwo, "as the dialog opens");
+        Assert.Equal(BirdSprites.NameOf("body", 1), Catalog.Body!.sprite!.name);
+        h.StepSeconds(0.75f);
+        Whole(FigureOne, "as the new breed");
+        Assert.Equal(BirdSprites.NameOf("body", 2), Catalog.Body!.sprite!.name);
+    }
 }
