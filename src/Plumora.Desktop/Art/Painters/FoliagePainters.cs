@@ -104,11 +104,11 @@ public static class FoliagePainters
             else Tuft(c, f, x, y);
         }
         if (petals)
-            for (int i = 0; i < 26; i++)
+            for (int i = 0; i < 70; i++)
             {
                 var x = -halfW * 0.85f + (float)rng.NextDouble() * halfW * 1.7f;
                 var crest = topY - 3.6f + 3.6f * MathF.Sqrt(MathF.Max(0, 1 - x * x / (halfW * 1.12f * halfW * 1.12f)));
-                Petal(c, f, x, crest - 0.25f - (float)rng.NextDouble() * 1.9f, (float)rng.NextDouble() * 180f, 0.09f + (float)rng.NextDouble() * 0.05f);
+                Petal(c, f, x, crest - 0.25f - (float)rng.NextDouble() * 1.9f, (float)rng.NextDouble() * 180f, 0.1f + (float)rng.NextDouble() * 0.06f);
             }
         c.Stroke(mound, outline, ArtColor.Hex(0x2A6A24));
     }

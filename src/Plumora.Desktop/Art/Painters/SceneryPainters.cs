@@ -19,7 +19,7 @@ public static class SceneryPainters
     // Humps (centre x, top y as shares of the picture, half width) kept off the picture's outer
     // eighths, where the next stretch overlaps this one.
     static readonly (float X, float Top, float Half)[] Humps =
-        [(0.24f, 0.2f, 0.13f), (0.42f, 0.42f, 0.12f), (0.58f, 0.1f, 0.15f), (0.77f, 0.32f, 0.11f)];
+        [(0.27f, 0.2f, 0.12f), (0.43f, 0.42f, 0.1f), (0.58f, 0.1f, 0.14f), (0.74f, 0.32f, 0.1f)];
     const float BandTop = 0.62f;
 
     static readonly ArtColor HillTop = ArtColor.Hex(0x93D3A4), HillFoot = ArtColor.Hex(0x6CB57E), HillLine = ArtColor.Hex(0x4E9466);

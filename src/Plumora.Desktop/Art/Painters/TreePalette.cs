@@ -2,7 +2,7 @@ namespace Plumora.Desktop.Art.Painters;
 
 /// <summary>
 /// The trees' colours. The first tree: warm brown wood and fresh green leaves. The second, in
-/// blossom: darker reddish cherry bark and pink and white flowers.
+/// blossom: rosy grey cherry bark and pink and white flowers.
 /// </summary>
 public static class TreePalette
 {
@@ -19,7 +19,7 @@ public static class TreePalette
     public static readonly BarkColors Oak = new(BarkLight, Bark, BarkDark, BarkLine);
     public static readonly FoliageColors Leaves = new(LeafLight, Leaf, LeafDark, LeafLine, ArtColor.Hex(0xE8FFB0), Flowers: false);
 
-    public static readonly BarkColors Cherry = new(ArtColor.Hex(0xA8705F), ArtColor.Hex(0x7C4740), ArtColor.Hex(0x54302C), ArtColor.Hex(0x34191A));
+    public static readonly BarkColors Cherry = new(ArtColor.Hex(0xB28C88), ArtColor.Hex(0x87625F), ArtColor.Hex(0x5A3C40), ArtColor.Hex(0x352126));
     public static readonly FoliageColors Blossom = new(ArtColor.Hex(0xFFE6F1), ArtColor.Hex(0xFFA9CF), ArtColor.Hex(0xE56BA4),
         ArtColor.Hex(0x9A2C62), ArtColor.Hex(0xFFFFFF), Flowers: true);
 
