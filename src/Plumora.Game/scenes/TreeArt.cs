@@ -4,7 +4,7 @@ using Plumora.Engine.Rendering;
 
 namespace Plumora.Game.scenes;
 
-/// <summary>The look of one tree: ground, a trunk through every floor, a branch under each side nest, leaves and a crown.</summary>
+/// <summary>One tree in its own look: ground, a trunk through every floor, a branch under each side nest, leaves and a crown.</summary>
 internal static class TreeArt
 {
     // The green of the hill's body, for the ground that continues below it.
