@@ -8,7 +8,8 @@ public static class DefaultPainters
 {
     public static void RegisterAll(SpritePainters p)
     {
-        p.Register("sky", SkyPainter.Paint);
+        p.Register("sky", SkyPainter.Day.Paint);
+        p.Register("sky_evening", SkyPainter.Evening.Paint);
         p.Register("ui_panel", PanelPainter.Paint);
         p.Register("ui_bar_back", BarPainters.PaintBack);
         p.Register("ui_bar_fill", BarPainters.PaintFill);
@@ -48,12 +49,20 @@ public static class DefaultPainters
 
         p.Register("nest", NestPainter.Paint);
         p.Register("nest_outline", NestPainter.PaintOutline);
-        p.Register("tree_trunk", TrunkPainter.Paint);
-        p.Register("tree_branch_left", BranchPainter.PaintLeft);
-        p.Register("tree_branch_right", BranchPainter.PaintRight);
+        p.Register("tree_trunk", TrunkPainter.Oak.Paint);
+        p.Register("tree_branch_left", BranchPainter.Leafy.PaintLeft);
+        p.Register("tree_branch_right", BranchPainter.Leafy.PaintRight);
         p.Register("tree_leaves", FoliagePainters.PaintLeaves);
         p.Register("tree_crown", FoliagePainters.PaintCrown);
         p.Register("tree_ground", FoliagePainters.PaintGround);
+        p.Register("blossom_trunk", TrunkPainter.Cherry.Paint);
+        p.Register("blossom_branch_left", BranchPainter.Blossom.PaintLeft);
+        p.Register("blossom_branch_right", BranchPainter.Blossom.PaintRight);
+        p.Register("blossom_cluster", FoliagePainters.PaintBlossomCluster);
+        p.Register("blossom_crown", FoliagePainters.PaintBlossomCrown);
+        p.Register("blossom_ground", FoliagePainters.PaintBlossomGround);
+        p.Register("scenery_hills", SceneryPainters.PaintHills);
+        p.Register("scenery_cloud", SceneryPainters.PaintCloud);
         p.Register("lock_sign", LockSignPainter.Paint);
         p.Register("egg", EggPainter.Paint);
         p.Register("egg_cracked", EggPainter.PaintCracked);

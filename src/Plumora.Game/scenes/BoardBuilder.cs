@@ -40,8 +40,9 @@ public static class BoardBuilder
         var arena2Env = GameObject.Create(w, "Arena_2_Environement", arena2.transform).transform;
         var arena2Layouts = GameObject.Create(w, "Layouts_Arena_2", arena2.transform).transform;
 
-        TreeArt.Build(w, tree.transform, TreeLayout.Arena1Floors, TreeLayout.Arena1FloorSpacing);
-        TreeArt.Build(w, arena2Env, SceneFigures.Total_Tree_floor - TreeLayout.Arena1Floors, TreeLayout.Arena2FloorSpacing);
+        TreeArt.Build(w, tree.transform, TreeLayout.Arena1Floors, TreeLayout.Arena1FloorSpacing, TreeLook.Leafy);
+        TreeArt.Build(w, arena2Env, SceneFigures.Total_Tree_floor - TreeLayout.Arena1Floors, TreeLayout.Arena2FloorSpacing, TreeLook.Blossom);
+        JourneyScenery.Build(w, tree.transform);
 
         var eggManager = new GameObject(w, "Egg_Manager").AddComponent<Egg_Manager>();
         eggManager.Prefab_Egg = EggTemplate.Make;

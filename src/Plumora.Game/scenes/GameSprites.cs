@@ -7,6 +7,8 @@ namespace Plumora.Game.scenes;
 public static class GameSprites
 {
     public static readonly Sprite Sky = new("sky", new Vector2(SceneFigures.CameraWidth, SceneFigures.CameraHeight));
+    /// <summary>The warm evening over the second tree; it fades in over the day sky as the view slides across.</summary>
+    public static readonly Sprite SkyEvening = new("sky_evening", new Vector2(SceneFigures.CameraWidth, SceneFigures.CameraHeight));
 
     // UI pictures, sized in canvas units of the 1080 × 1920 layout.
     public static readonly Sprite Panel = new("ui_panel", new Vector2(160, 160)) { border = new Vector4(48, 48, 48, 48) };
@@ -58,6 +60,16 @@ public static class GameSprites
     public static readonly Sprite Leaves = new("tree_leaves", new Vector2(4.2f, 3.2f));
     public static readonly Sprite Crown = new("tree_crown", new Vector2(11f, 7f));
     public static readonly Sprite Ground = new("tree_ground", new Vector2(14f, 4f));
+    // The second tree, in blossom: its own bark, branches, crown and petal-strewn ground.
+    public static readonly Sprite BlossomTrunk = new("blossom_trunk", new Vector2(3.0f, 24f));
+    public static readonly Sprite BlossomBranchLeft = new("blossom_branch_left", new Vector2(5.2f, 1.6f), new Vector2(1f, 0.5f));
+    public static readonly Sprite BlossomBranchRight = new("blossom_branch_right", new Vector2(5.2f, 1.6f), new Vector2(0f, 0.5f));
+    public static readonly Sprite BlossomCluster = new("blossom_cluster", new Vector2(4.2f, 3.2f));
+    public static readonly Sprite BlossomCrown = new("blossom_crown", new Vector2(11f, 7f));
+    public static readonly Sprite BlossomGround = new("blossom_ground", new Vector2(14f, 4f));
+    // The country between the trees, passed on the way from one to the other.
+    public static readonly Sprite FarHills = new("scenery_hills", new Vector2(16f, 4.5f));
+    public static readonly Sprite Cloud = new("scenery_cloud", new Vector2(4.8f, 2.2f));
     public static readonly Sprite LockSign = new("lock_sign", new Vector2(6.4f, 4.6f));
     public static readonly Sprite Egg = new("egg", new Vector2(1.3f, 1.6f));
     public static readonly Sprite EggCracked = new("egg_cracked", new Vector2(1.3f, 1.6f));

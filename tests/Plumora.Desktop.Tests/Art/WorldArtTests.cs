@@ -55,10 +55,13 @@ public sealed class WorldArtTests
         }
     }
 
-    [Fact]
-    public void Trunk_pieces_stack_without_a_seam()
+    public static TheoryData<string> Trunks() => new() { GameSprites.Trunk.name, GameSprites.BlossomTrunk.name };
+
+    [Theory]
+    [MemberData(nameof(Trunks))]
+    public void Trunk_pieces_stack_without_a_seam(string name)
     {
-        var c = Paint(GameSprites.Trunk, 12f);
+        var c = Paint(name == GameSprites.Trunk.name ? GameSprites.Trunk : GameSprites.BlossomTrunk, 12f);
         float seam = 0, inside = 0;
         for (int x = 0; x < c.Width; x++)
         {

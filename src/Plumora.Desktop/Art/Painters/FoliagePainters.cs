@@ -4,7 +4,7 @@ using static Plumora.Desktop.Art.Painters.LeafCluster;
 
 namespace Plumora.Desktop.Art.Painters;
 
-/// <summary>The tree's leafy parts: a cluster to hang on branches, the crown on top and the grassy mound at the foot.</summary>
+/// <summary>The trees' leafy parts, green or in blossom: a cluster to hang on branches, the crown on top and the grassy mound at the foot.</summary>
 public static class FoliagePainters
 {
     // In units from the picture's centre (4.2 × 3.2).
@@ -23,15 +23,17 @@ public static class FoliagePainters
     ];
 
     public static void PaintLeaves(PixelCanvas c, PaintRequest r)
-        => Paint(c, UnitFrame.AtPivot(c, r.PixelsPerUnit, 0.5f, 0.5f), ClusterPuffs, 5);
+        => LeafCluster.Paint(c, UnitFrame.AtPivot(c, r.PixelsPerUnit, 0.5f, 0.5f), ClusterPuffs, 5, TreePalette.Leaves);
+
+    public static void PaintBlossomCluster(PixelCanvas c, PaintRequest r)
+        => LeafCluster.Paint(c, UnitFrame.AtPivot(c, r.PixelsPerUnit, 0.5f, 0.5f), ClusterPuffs, 5, TreePalette.Blossom);
 
     public static void PaintCrown(PixelCanvas c, PaintRequest r)
     {
         var f = UnitFrame.AtPivot(c, r.PixelsPerUnit, 0.5f, 0.5f);
-        Paint(c, f, CrownPuffs, 9);
+        LeafCluster.Paint(c, f, CrownPuffs, 9, TreePalette.Leaves);
         // A few fruits among the leaves.
-        (float X, float Y)[] fruit = [(-2.9f, 0.4f), (1.9f, 1.2f), (3.4f, -0.8f), (-0.8f, -1.2f), (0.4f, 2.5f)];
-        foreach (var (x, y) in fruit)
+        foreach (var (x, y) in CrownSpots)
         {
             var berry = new Circle(f.X(x), f.Y(y), f.L(0.2f));
             c.Fill(berry.Grow(f.L(0.04f)), ArtColor.Hex(0x7A1020));
@@ -40,10 +42,36 @@ public static class FoliagePainters
         }
     }
 
-    static void Paint(PixelCanvas c, UnitFrame f, Puff[] puffs, int seed) => LeafCluster.Paint(c, f, puffs, seed);
+    /// <summary>The blossom crown: big open flowers where the green crown has its fruit, a few petals drifting off.</summary>
+    public static void PaintBlossomCrown(PixelCanvas c, PaintRequest r)
+    {
+        var f = UnitFrame.AtPivot(c, r.PixelsPerUnit, 0.5f, 0.5f);
+        LeafCluster.Paint(c, f, CrownPuffs, 9, TreePalette.Blossom);
+        var line = TreePalette.Blossom.Line;
+        foreach (var (x, y) in CrownSpots)
+            BlossomFlower.Paint(c, f.P(x, y), f.L(0.42f), x * 40f, TreePalette.PetalWhite, line, MathF.Max(1f, f.L(0.04f)));
+        (float X, float Y, float Turn)[] drifting = [(-5.1f, -2.9f, 30), (4.9f, -3.0f, -40), (-4.6f, 2.2f, 70), (5.0f, 1.6f, 10)];
+        foreach (var (x, y, turn) in drifting) Petal(c, f, x, y, turn, 0.16f);
+    }
+
+    /// <summary>One fallen or drifting petal: a small pink teardrop with a darker rim.</summary>
+    static void Petal(PixelCanvas c, UnitFrame f, float x, float y, float turn, float size)
+    {
+        var cx = f.X(x); var cy = f.Y(y);
+        var petal = new Ellipse(cx, cy, f.L(size), f.L(size * 0.62f)).Rotate(turn, cx, cy);
+        c.Fill(petal.Grow(MathF.Max(0.6f, f.L(0.025f))), TreePalette.Blossom.Dark);
+        c.Fill(petal, LinearGradient.Vertical(cy - f.L(size), cy + f.L(size), TreePalette.PetalWhite, TreePalette.PetalPink));
+    }
+
+    static readonly (float X, float Y)[] CrownSpots = [(-2.9f, 0.4f), (1.9f, 1.2f), (3.4f, -0.8f), (-0.8f, -1.2f), (0.4f, 2.5f)];
 
     /// <summary>A grassy mound: a wide lit hump of turf with grass blades along its crest and a few flowers.</summary>
-    public static void PaintGround(PixelCanvas c, PaintRequest r)
+    public static void PaintGround(PixelCanvas c, PaintRequest r) => PaintGround(c, r, petals: false);
+
+    /// <summary>The blossom tree's mound: the same turf, its flowers pink and white and fallen petals over it.</summary>
+    public static void PaintBlossomGround(PixelCanvas c, PaintRequest r) => PaintGround(c, r, petals: true);
+
+    static void PaintGround(PixelCanvas c, PaintRequest r, bool petals)
     {
         var f = UnitFrame.AtPivot(c, r.PixelsPerUnit, 0.5f, 0.5f);
         float halfW = c.Width / 2f / f.PixelsPerUnit, halfH = c.Height / 2f / f.PixelsPerUnit;
@@ -71,9 +99,17 @@ public static class FoliagePainters
             var x = -halfW * 0.9f + (float)rng.NextDouble() * halfW * 1.8f;
             var crest = topY - 3.6f + 3.6f * MathF.Sqrt(MathF.Max(0, 1 - x * x / (halfW * 1.12f * halfW * 1.12f)));
             var y = crest - 0.4f - (float)rng.NextDouble() * 1.6f;
-            if (i % 3 == 0) Flower(c, f, x, y, i % 2 == 0 ? ArtColor.Hex(0xFFFFFF) : ArtColor.Hex(0xFFD84A));
+            if (i % 3 == 0) Flower(c, f, x, y, petals ? (i % 2 == 0 ? TreePalette.PetalWhite : TreePalette.Blossom.Mid)
+                : i % 2 == 0 ? ArtColor.Hex(0xFFFFFF) : ArtColor.Hex(0xFFD84A));
             else Tuft(c, f, x, y);
         }
+        if (petals)
+            for (int i = 0; i < 70; i++)
+            {
+                var x = -halfW * 0.85f + (float)rng.NextDouble() * halfW * 1.7f;
+                var crest = topY - 3.6f + 3.6f * MathF.Sqrt(MathF.Max(0, 1 - x * x / (halfW * 1.12f * halfW * 1.12f)));
+                Petal(c, f, x, crest - 0.25f - (float)rng.NextDouble() * 1.9f, (float)rng.NextDouble() * 180f, 0.1f + (float)rng.NextDouble() * 0.06f);
+            }
         c.Stroke(mound, outline, ArtColor.Hex(0x2A6A24));
     }
 
