@@ -81,6 +81,12 @@ public sealed class Keys : GameBehaviour
     /// <summary>Writes the per-breed keys (unlock, income rate, purchases and shop price) of every breed.</summary>
     public void Bird_LockIt() => WriteEachIndex(StoreStage.FirstRun, StoreIndex.Breed);
 
+    /// <summary>
+    /// The writes until the result is disposed reach the disk in one commit when it is: a purchase's
+    /// payment, new price and new value are kept together or not at all, at the cost of one write.
+    /// </summary>
+    public IDisposable Write_Together() => P.Batch();
+
     // ---- reading and writing through the table ----
 
     int Read(StoreKey<int> key) => P.GetInt(key.NameIn(this), key.ReadDefault(this));
