@@ -123,16 +123,28 @@ public sealed class Keys : GameBehaviour
     /// <summary>The amount under a key by its name (the coin total's accessors live in Save_Values); absent reads as an empty Money.</summary>
     internal Money GetMoney(string key) => ReadMoney(key, null);
 
+    // The last text read under each amount key and its amount: a purchase reads a dozen amounts that
+    // did not change, and each is parsed once per change instead of once per read.
+    readonly Dictionary<string, (string Text, Money Amount)> parsed = new(StringComparer.Ordinal);
+
     Money ReadMoney(string name, StoreKey<Money>? key)
     {
         if (!P.HasKey(name)) return Absent();
         var text = P.GetString(name);
-        if (Ctx.Json.TryDeserialize<Money>(text, out var m)) return m;
+        // A fresh copy each read: callers may change the amount they are given.
+        if (parsed.TryGetValue(name, out var last) && string.Equals(last.Text, text, StringComparison.Ordinal)) return Copy(last.Amount);
+        if (Ctx.Json.TryDeserialize<Money>(text, out var m))
+        {
+            parsed[name] = (text, Copy(m));
+            return m;
+        }
         Ctx.Log.Warning($"Stored amount under \"{name}\" is unreadable ({Shorten(text)}); read as absent.");
         return Absent();
 
         Money Absent() => key?.ReadDefault(this) ?? new Money();
     }
+
+    static Money Copy(Money m) => new() { value = m.value, moneyPrefix = m.moneyPrefix };
 
     internal void SetMoney(string key, Money m)
     {
