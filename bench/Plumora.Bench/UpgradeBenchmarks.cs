@@ -29,6 +29,8 @@ public class UpgradePurchaseBenchmarks : BoardBenchmark
     {
         Keys.instance!.Set_Offline_Earning_Buy_Value(new Money(2000));
         Save_Values.instance!.Set_Total_Money(new Money(1, (MoneyPrefix)40));
+        // A frame between iterations, as a player's purchases have: finished tweens leave the list.
+        Game.World.Step(1f / 60);
     }
 
     [Benchmark, InvocationCount(256)]

@@ -59,7 +59,8 @@ public sealed class PlumoraGame : IDisposable
         var analytics = options.Analytics;
         if (analytics == null)
         {
-            var local = new LocalAnalytics(folder, clock, log);
+            // Disposed before the writer, which it hands its lines to: the last ones are written by the dispose.
+            var local = new LocalAnalytics(folder, clock, log, writer);
             owned.Add(local);
             analytics = local;
         }

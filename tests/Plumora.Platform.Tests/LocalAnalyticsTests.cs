@@ -74,11 +74,14 @@ public sealed class LocalAnalyticsTests : IDisposable
         }
     }
 
-    [Fact]
-    public void Concurrent_events_and_odd_values_still_give_one_valid_line_each()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Concurrent_events_and_odd_values_still_give_one_valid_line_each(bool onWriter)
     {
         var path = folder.File(AnalyticsJournal.FileName);
-        using (var journal = new AnalyticsJournal(path, clock, new MemoryLog()))
+        using var background = new BackgroundWriter(new MemoryLog());
+        using (var journal = new AnalyticsJournal(path, clock, new MemoryLog(), onWriter ? background : null))
         {
             var appEvents = new LocalAppEvents(journal);
             Parallel.For(0, 8, t =>
@@ -98,5 +101,46 @@ public sealed class LocalAnalyticsTests : IDisposable
             Assert.Equal("NaN", line.RootElement.GetProperty("valueToSum").GetString());
             Assert.Equal("Infinity", line.RootElement.GetProperty("parameters").GetProperty("inf").GetString());
         }
+    }
+
+    [Fact]
+    public void On_a_writer_the_lines_wait_for_its_job_in_their_order_and_the_close_writes_what_is_left()
+    {
+        var path = folder.File(AnalyticsJournal.FileName);
+        var log = new MemoryLog();
+        var background = new HeldJobs();
+        var journal = new AnalyticsJournal(path, clock, log, background);
+        var events = new LocalGameAnalytics(journal);
+        events.DesignEvent("a");
+        events.DesignEvent("b");
+        Assert.False(File.Exists(path));
+        var first = Assert.Single(background.Jobs);
+
+        first();
+        events.DesignEvent("c");
+        Assert.Equal(["a", "b"], Names(path));
+        Assert.Equal(2, background.Jobs.Count);
+
+        journal.Dispose();
+        Assert.Equal(["a", "b", "c"], Names(path));
+        background.Jobs[1]();
+        events.DesignEvent("d");
+        Assert.Equal(["a", "b", "c"], Names(path));
+        Assert.Contains(log.Entries, e => e.Message.Contains("after the journal was closed"));
+    }
+
+    static string[] Names(string path) =>
+        File.ReadAllLines(path).Select(l => JsonDocument.Parse(l).RootElement.GetProperty("name").GetString()!).ToArray();
+
+    // A writer that runs nothing until the test runs its jobs.
+    sealed class HeldJobs : IBackgroundWriter
+    {
+        public List<Action> Jobs { get; } = new();
+
+        public void Post(string what, Action work) => Jobs.Add(work);
+
+        public void PostLatest(string key, string what, Action work) => Jobs.Add(work);
+
+        public bool WaitUntilIdle(TimeSpan timeout) => Jobs.Count == 0;
     }
 }

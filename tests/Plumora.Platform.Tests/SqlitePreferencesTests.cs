@@ -239,6 +239,58 @@ public sealed class SqlitePreferencesTests : IDisposable
         Assert.Throws<ObjectDisposedException>(() => store.GetInt("Music"));
     }
 
+    [Fact]
+    public void A_batch_reads_back_at_once_and_reaches_the_disk_whole_when_its_outermost_scope_closes()
+    {
+        using var store = Open();
+        store.SetInt("Total_Coins", 1);
+        using (store.Batch())
+        {
+            store.SetInt("Total_Coins", 2);
+            using (store.Batch())
+            {
+                store.SetString("Total_Income", "{\"value\":5.0,\"moneyPrefix\":0}");
+                store.DeleteKey("Music");
+            }
+
+            // The inner close commits nothing: a kill now keeps neither value.
+            Assert.Equal((2, "1", null), (store.GetInt("Total_Coins"), Committed("Total_Coins"), Committed("Total_Income")));
+        }
+
+        Assert.Equal(("2", "{\"value\":5.0,\"moneyPrefix\":0}"), (Committed("Total_Coins"), Committed("Total_Income")));
+        store.SetInt("Total_Coins", 3);
+        Assert.Equal("3", Committed("Total_Coins"));
+        var batch = store.Batch();
+        batch.Dispose();
+        Assert.Throws<InvalidOperationException>(batch.Dispose);
+        Assert.Empty(log.Entries);
+    }
+
+    [Fact]
+    public void A_batch_open_when_the_store_closes_is_kept()
+    {
+        using (var store = Open())
+        {
+            store.Batch();
+            store.SetInt("Total_Coins", 9);
+        }
+
+        using var reopened = Open();
+        Assert.Equal(9, reopened.GetInt("Total_Coins"));
+        Assert.Empty(log.Entries);
+    }
+
+    // What a second, independent connection sees: committed data only.
+    string? Committed(string name)
+    {
+        using var raw = new SqliteConnection("Data Source=" + DbPath + ";Mode=ReadOnly;Pooling=False");
+        raw.Open();
+        using var read = raw.CreateCommand();
+        read.CommandText = "SELECT value FROM preferences WHERE name = $name;";
+        read.Parameters.AddWithValue("$name", name);
+        return read.ExecuteScalar() is { } value ? Convert.ToString(value, System.Globalization.CultureInfo.InvariantCulture) : null;
+    }
+
     SqlitePreferences Open() => new(DbPath, log, clock);
 
     byte[] MakeDamagedFile(string damage)

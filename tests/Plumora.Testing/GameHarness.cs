@@ -263,6 +263,7 @@ public sealed partial class GameHarness : IDisposable
     /// <summary>Every analytics line written so far, parsed.</summary>
     public List<JsonElement> AnalyticsEvents()
     {
+        if (WriterKeepsUp) WaitForWriter();
         var path = FilePath("analytics.jsonl");
         if (!File.Exists(path)) return new();
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);

@@ -81,6 +81,12 @@ public sealed class Keys : GameBehaviour
     /// <summary>Writes the per-breed keys (unlock, income rate, purchases and shop price) of every breed.</summary>
     public void Bird_LockIt() => WriteEachIndex(StoreStage.FirstRun, StoreIndex.Breed);
 
+    /// <summary>
+    /// The writes until the result is disposed reach the disk in one commit when it is: a purchase's
+    /// payment, new price and new value are kept together or not at all, at the cost of one write.
+    /// </summary>
+    public IDisposable Write_Together() => P.Batch();
+
     // ---- reading and writing through the table ----
 
     int Read(StoreKey<int> key) => P.GetInt(key.NameIn(this), key.ReadDefault(this));
@@ -117,16 +123,28 @@ public sealed class Keys : GameBehaviour
     /// <summary>The amount under a key by its name (the coin total's accessors live in Save_Values); absent reads as an empty Money.</summary>
     internal Money GetMoney(string key) => ReadMoney(key, null);
 
+    // The last text read under each amount key and its amount: a purchase reads a dozen amounts that
+    // did not change, and each is parsed once per change instead of once per read.
+    readonly Dictionary<string, (string Text, Money Amount)> parsed = new(StringComparer.Ordinal);
+
     Money ReadMoney(string name, StoreKey<Money>? key)
     {
         if (!P.HasKey(name)) return Absent();
         var text = P.GetString(name);
-        if (Ctx.Json.TryDeserialize<Money>(text, out var m)) return m;
+        // A fresh copy each read: callers may change the amount they are given.
+        if (parsed.TryGetValue(name, out var last) && string.Equals(last.Text, text, StringComparison.Ordinal)) return Copy(last.Amount);
+        if (Ctx.Json.TryDeserialize<Money>(text, out var m))
+        {
+            parsed[name] = (text, Copy(m));
+            return m;
+        }
         Ctx.Log.Warning($"Stored amount under \"{name}\" is unreadable ({Shorten(text)}); read as absent.");
         return Absent();
 
         Money Absent() => key?.ReadDefault(this) ?? new Money();
     }
+
+    static Money Copy(Money m) => new() { value = m.value, moneyPrefix = m.moneyPrefix };
 
     internal void SetMoney(string key, Money m)
     {

@@ -117,12 +117,10 @@ public sealed class UI_Manager : GameBehaviour
             totalMonay *= scale;
             coef = 0;
         }
-        if (final >= totalMonay)
-        {
-            timerValue = 0;
-            World.Tweens.Pause(CountTweenId);
-        }
-        else timerValue = 3;
+        timerValue = final >= totalMonay ? 0 : 3;
+        // The new count replaces the running one. Stopped rather than paused: a paused count is
+        // never played again and would stay in the tween list for good, one more each purchase.
+        World.Tweens.Kill(CountTweenId);
 
         double from = final, to = totalMonay;
         int suffix = coef;

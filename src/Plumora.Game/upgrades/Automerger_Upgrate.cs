@@ -51,6 +51,7 @@ public sealed class Automerger_Upgrate : GameBehaviour
         var price = K.Get_Auto_Merger_Buy_Value();
         if (!Money.GreaterorEqual(Upgrade_Purchase.Total(), price)) return;
         float value = K.Get_Auto_Merger_Time();
+        using var writes = Upgrade_Purchase.Writes_Together();
         var before = Upgrade_Purchase.Pay(price);
         K.Set_Auto_Merger_Buy_Value(price * 1.5f);
         K.Set_Auto_Merger_Time(value - 0.2f);

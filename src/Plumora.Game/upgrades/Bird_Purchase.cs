@@ -37,6 +37,8 @@ public sealed class Bird_Purchase : GameBehaviour
         if (nest == null) Show_No_Space(hud);
         else
         {
+            // The purchase count, the total and the new price reach the disk in one commit.
+            using var writes = K.Write_Together();
             var before = total;
             K.Set_Bird_Purchase(id, K.Get_Bird_Purchase(id) + 1);
             total = total - price;

@@ -48,6 +48,7 @@ public sealed class Egg_Appearing_Time_Upgrate : GameBehaviour
         var price = K.Get_Egg_Genetration_Buy_Value();
         if (!Money.GreaterorEqual(Upgrade_Purchase.Total(), price)) return;
         float value = K.Get_Egg_Creation_Time();
+        using var writes = Upgrade_Purchase.Writes_Together();
         var before = Upgrade_Purchase.Pay(price);
         K.Set_Egg_Genetration_Buy_Value(price * 1.5f);
         K.Set_Egg_Creation_Time(value - 0.2f);

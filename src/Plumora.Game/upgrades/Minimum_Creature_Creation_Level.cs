@@ -62,6 +62,7 @@ public sealed class Minimum_Creature_Creation_Level : GameBehaviour
         var price = K.Get_Minimum_Creature_Buy_Value();
         if (!Money.GreaterorEqual(Upgrade_Purchase.Total(), price)) return;
         if (K.Get_Current_Hightest_Creature() <= K.Get_Minimum_Creation()) return;
+        using var writes = Upgrade_Purchase.Writes_Together();
         var before = Upgrade_Purchase.Pay(price);
         int level = K.Get_Minimum_Creation() + 1;
         K.Set_Minimum_Creation(level);

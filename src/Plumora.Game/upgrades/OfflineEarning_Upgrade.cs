@@ -38,6 +38,7 @@ public sealed class OfflineEarning_Upgrade : GameBehaviour
         var price = K.Get_Offline_Earning_Buy_Value();
         if (Money.Purge(Upgrade_Purchase.Total()) < Money.Purge(price)) return;
         float value = K.Get_Offline_Earning_Seconds();
+        using var writes = Upgrade_Purchase.Writes_Together();
         var before = Upgrade_Purchase.Pay(price);
         K.Set_Offline_Earning_Buy_Value(price * 1.7f);
         K.Set_Offline_Earning_Hours((value + Step_Seconds) / 3600f);

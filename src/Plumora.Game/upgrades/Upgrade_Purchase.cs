@@ -10,11 +10,15 @@ public static class Upgrade_Purchase
 
     public static Money Total() => S_V.Get_Total_Money();
 
+    /// <summary>Every store write of the purchase until disposed goes to disk in one commit, before the purchase returns.</summary>
+    public static IDisposable Writes_Together() =>
+        (Keys.instance ?? throw new InvalidOperationException("The state store component is missing from the scene.")).Write_Together();
+
     /// <summary>Takes the price and returns the total from before, for the counter.</summary>
     public static Money Pay(Money price)
     {
         var before = S_V.Get_Total_Money();
-        // One write: the total without the price is never seen on its own, and each store write is durable.
+        // One value: the total without the price is never seen on its own.
         S_V.Set_Total_Money(before - price + new Money(1));
         return before;
     }

@@ -9,9 +9,11 @@ using Plumora.Platform.Time;
 namespace Plumora.Platform.Analytics;
 
 /// <summary>
-/// The local analytics file <c>analytics.jsonl</c>: one JSON object per line, appended and pushed
-/// to the OS line by line, safe to call from any thread. A failing disk loses events (logged once),
-/// never the game.
+/// The local analytics file <c>analytics.jsonl</c>: one JSON object per line, safe to call from any
+/// thread. Given a background writer, a line is only formatted on the caller's thread and the writer
+/// appends the lines in order, so an event costs the game no disk wait; a kill may lose the last few
+/// lines, a dispose writes them all. Without one, each line is pushed to the OS before Append
+/// returns. A failing disk loses events (logged once), never the game.
 ///
 /// Every line starts with the same three members, then the event's own, always all of them
 /// (absent optionals are null), in this order:
@@ -35,21 +37,32 @@ public sealed class AnalyticsJournal : IDisposable
 {
     public const string FileName = "analytics.jsonl";
 
+    // gate: formatting and the lines waiting for the writer; file: the stream. The file lock is
+    // taken first, so the game never waits on the disk for the gate.
     readonly object gate = new();
+    readonly object file = new();
     readonly TimeProvider clock;
     readonly ILog log;
+    readonly IBackgroundWriter? background;
+    readonly Action writePending;
+    readonly string jobName;
     readonly ArrayBufferWriter<byte> buffer = new(512);
     readonly Utf8JsonWriter writer;
+    // Lines formatted and not yet written; the writer's job swaps the two and writes the full one.
+    ArrayBufferWriter<byte> pending = new(4096);
+    ArrayBufferWriter<byte> writing = new(4096);
+    bool jobQueued;
     FileStream? stream;
     bool failing;
     bool disposed;
 
-    public AnalyticsJournal(DataFolder folder, TimeProvider clock, ILog log)
-        : this(folder.File(FileName), clock, log)
+    public AnalyticsJournal(DataFolder folder, TimeProvider clock, ILog log, IBackgroundWriter? background = null)
+        : this(folder.File(FileName), clock, log, background)
     {
     }
 
-    public AnalyticsJournal(string filePath, TimeProvider clock, ILog log)
+    /// <param name="background">Appends the lines off the caller's thread; without it each Append writes at once.</param>
+    public AnalyticsJournal(string filePath, TimeProvider clock, ILog log, IBackgroundWriter? background = null)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(filePath);
         ArgumentNullException.ThrowIfNull(clock);
@@ -57,6 +70,9 @@ public sealed class AnalyticsJournal : IDisposable
         FilePath = Path.GetFullPath(filePath);
         this.clock = clock;
         this.log = log;
+        this.background = background;
+        writePending = WritePending;
+        jobName = "append to the analytics journal " + FilePath;
         writer = new Utf8JsonWriter(buffer, new JsonWriterOptions
         {
             Indented = false,
@@ -82,7 +98,9 @@ public sealed class AnalyticsJournal : IDisposable
                 buffer.Clear();
                 writer.Reset(buffer);
                 writer.WriteStartObject();
-                writer.WriteString("time", clock.UtcNow().ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture));
+                Span<char> time = stackalloc char[32];
+                clock.UtcNow().TryFormat(time, out var length, "yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture);
+                writer.WriteString("time", time[..length]);
                 writer.WriteString("service", service);
                 writer.WriteString("kind", kind);
                 writeFields?.Invoke(writer);
@@ -96,23 +114,84 @@ public sealed class AnalyticsJournal : IDisposable
             }
 
             buffer.Write("\n"u8);
-            WriteLine(buffer.WrittenSpan);
+            if (background is null)
+            {
+                // Without a writer every write is made under the gate, which a dispose takes before closing.
+                WriteLines(buffer.WrittenSpan);
+                return;
+            }
+
+            pending.Write(buffer.WrittenSpan);
+            if (jobQueued)
+            {
+                return;
+            }
+
+            try
+            {
+                background.Post(jobName, writePending);
+                jobQueued = true;
+            }
+            catch (ObjectDisposedException)
+            {
+                // The writer has stopped: every line from now on waits for the dispose (said once).
+                jobQueued = true;
+                log.Warning("The file writer has stopped; analytics lines are written when the journal closes");
+            }
         }
     }
 
     public void Dispose()
     {
-        lock (gate)
+        lock (file)
         {
-            disposed = true;
+            lock (gate)
+            {
+                if (disposed)
+                {
+                    return;
+                }
+
+                disposed = true;
+                (pending, writing) = (writing, pending);
+                writer.Dispose();
+            }
+
+            WriteLines(writing.WrittenSpan);
+            writing.Clear();
             stream?.Dispose();
             stream = null;
-            writer.Dispose();
         }
     }
 
-    void WriteLine(ReadOnlySpan<byte> line)
+    // The writer's job: everything formatted so far, in one write.
+    void WritePending()
     {
+        lock (file)
+        {
+            lock (gate)
+            {
+                jobQueued = false;
+                if (disposed)
+                {
+                    return;
+                }
+
+                (pending, writing) = (writing, pending);
+            }
+
+            WriteLines(writing.WrittenSpan);
+            writing.Clear();
+        }
+    }
+
+    void WriteLines(ReadOnlySpan<byte> line)
+    {
+        if (line.IsEmpty)
+        {
+            return;
+        }
+
         try
         {
             if (stream is null)

@@ -7,8 +7,9 @@ namespace Plumora.Platform.Analytics;
 /// <summary>The four analytics services over one <c>analytics.jsonl</c> in the data folder.</summary>
 public sealed class LocalAnalytics : IAnalytics, IDisposable
 {
-    public LocalAnalytics(DataFolder folder, TimeProvider clock, ILog log)
-        : this(new AnalyticsJournal(folder, clock, log))
+    /// <param name="background">Appends the journal's lines off the game thread; without it each event is written at once.</param>
+    public LocalAnalytics(DataFolder folder, TimeProvider clock, ILog log, IBackgroundWriter? background = null)
+        : this(new AnalyticsJournal(folder, clock, log, background))
     {
     }
 

@@ -2,7 +2,8 @@ namespace Plumora.Platform.Preferences;
 
 /// <summary>
 /// The key-value store everything the game remembers lives in: 32-bit int, 32-bit float and
-/// string entries. Every set is on disk before it returns. Reading an entry of another kind than
+/// string entries. Every set is on disk before it returns (inside a <see cref="Batch"/>, when the
+/// batch closes). Reading an entry of another kind than
 /// asked for gives the default (and a log line), never an exception.
 /// </summary>
 public interface IPreferences
@@ -30,4 +31,20 @@ public interface IPreferences
     void DeleteKey(string key);
 
     void DeleteAll();
+
+    /// <summary>
+    /// Groups every set and delete until the result is disposed into one commit: each is read back at
+    /// once, and all of them reach the disk together when the outermost batch closes, or none does.
+    /// Batches nest. The result is shared: dispose it exactly once.
+    /// </summary>
+    IDisposable Batch() => NoBatch.Instance;
+
+    private sealed class NoBatch : IDisposable
+    {
+        public static readonly NoBatch Instance = new();
+
+        public void Dispose()
+        {
+        }
+    }
 }

@@ -21,6 +21,8 @@ internal sealed class PreferencesDatabase : IDisposable
     SqliteCommand? delete;
     SqliteParameter? deleteName;
     SqliteCommand? deleteAll;
+    SqliteCommand? begin;
+    SqliteCommand? commit;
 
     PreferencesDatabase(SqliteConnection connection) => this.connection = connection;
 
@@ -103,6 +105,13 @@ internal sealed class PreferencesDatabase : IDisposable
     }
 
     public void DeleteAll() => deleteAll!.ExecuteNonQuery();
+
+    public void Begin() => begin!.ExecuteNonQuery();
+
+    public void Commit() => commit!.ExecuteNonQuery();
+
+    /// <summary>Whether a transaction is open; SQLite may have rolled one back by itself after an I/O error.</summary>
+    public bool InTransaction => connection.Handle is { } handle && SQLitePCL.raw.sqlite3_get_autocommit(handle) == 0;
 
     /// <summary>No checkpoint inside a commit any more: the owner runs them elsewhere.</summary>
     public void TurnOffAutoCheckpoint() => Execute("PRAGMA wal_autocheckpoint=0;");
@@ -214,6 +223,8 @@ internal sealed class PreferencesDatabase : IDisposable
         upsert?.Dispose();
         delete?.Dispose();
         deleteAll?.Dispose();
+        begin?.Dispose();
+        commit?.Dispose();
         connection.Dispose();
     }
 
@@ -265,6 +276,14 @@ internal sealed class PreferencesDatabase : IDisposable
         deleteAll = connection.CreateCommand();
         deleteAll.CommandText = "DELETE FROM preferences;";
         deleteAll.Prepare();
+
+        begin = connection.CreateCommand();
+        begin.CommandText = "BEGIN;";
+        begin.Prepare();
+
+        commit = connection.CreateCommand();
+        commit.CommandText = "COMMIT;";
+        commit.Prepare();
     }
 
     // Floats go in as REAL (exact for every float). SQLite turns a NaN REAL into NULL, so NaN is kept as text.

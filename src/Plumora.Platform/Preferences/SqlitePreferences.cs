@@ -7,7 +7,8 @@ namespace Plumora.Platform.Preferences;
 
 /// <summary>
 /// The preferences store on SQLite (<c>prefs.db</c> in the data folder). Every set is one
-/// committed statement, on disk before the call returns; every read comes from the in-memory
+/// committed statement, on disk before the call returns, or joins the open <see cref="Batch"/>,
+/// which commits them all in one go when it closes; every read comes from the in-memory
 /// mirror loaded at open. A file that is not a sound store is moved aside (never deleted) and a
 /// fresh store started; an entry that cannot be read as its kind is logged and treated as absent.
 /// Thread-safe.
@@ -31,6 +32,9 @@ public sealed class SqlitePreferences : IPreferences, IPreferencesBackup, IDispo
     StoreSideConnection? side;
     IBackgroundWriter? checkpoints;
     int setsSinceCheckpoint;
+    int batchDepth;
+    bool batchBegun;
+    readonly BatchEnd batchEnd;
 
     /// <summary>The store in the data folder of <paramref name="files"/>; a damaged one is moved aside through it.</summary>
     public SqlitePreferences(IFileStore files, ILog log, TimeProvider clock)
@@ -51,6 +55,7 @@ public sealed class SqlitePreferences : IPreferences, IPreferencesBackup, IDispo
         DatabasePath = Path.GetFullPath(databasePath);
         this.log = log;
         mirror = new PreferenceMirror(log);
+        batchEnd = new BatchEnd(this);
 
         this.files = files ?? new LocalFileStore(Path.GetDirectoryName(DatabasePath) ?? throw new ArgumentException("No folder in " + databasePath, nameof(databasePath)));
         this.files.CreateFolder(Path.GetDirectoryName(DatabasePath)!);
@@ -144,6 +149,7 @@ public sealed class SqlitePreferences : IPreferences, IPreferencesBackup, IDispo
             // Runs even when the mirror has no such key: an unreadable row is on disk but not in the mirror.
             try
             {
+                JoinBatch(database);
                 database.Delete(key);
             }
             catch (SqliteException e)
@@ -162,6 +168,7 @@ public sealed class SqlitePreferences : IPreferences, IPreferencesBackup, IDispo
             var database = ThrowIfDisposed();
             try
             {
+                JoinBatch(database);
                 database.DeleteAll();
             }
             catch (SqliteException e)
@@ -171,6 +178,57 @@ public sealed class SqlitePreferences : IPreferences, IPreferencesBackup, IDispo
 
             mirror.Clear();
         }
+    }
+
+    /// <summary>
+    /// Opens a batch: the sets and deletes until it is disposed, from any thread, go to disk in one
+    /// commit (one WAL write instead of one per set). Nothing of it is on disk before it closes.
+    /// </summary>
+    public IDisposable Batch()
+    {
+        lock (gate)
+        {
+            ThrowIfDisposed();
+            batchDepth++;
+            return batchEnd;
+        }
+    }
+
+    // The transaction starts with the batch's first write, so a batch that writes nothing costs nothing.
+    void JoinBatch(PreferencesDatabase database)
+    {
+        if (batchDepth == 0 || batchBegun) return;
+        database.Begin();
+        batchBegun = true;
+    }
+
+    void EndBatch()
+    {
+        lock (gate)
+        {
+            if (batchDepth == 0) throw new InvalidOperationException("The preferences batch was closed more often than it was opened.");
+            if (--batchDepth == 0 && database is { } open) CommitBatch(open);
+        }
+    }
+
+    void CommitBatch(PreferencesDatabase database)
+    {
+        if (!batchBegun) return;
+        batchBegun = false;
+        try
+        {
+            // After an I/O error SQLite may have rolled the transaction back itself; that write was logged.
+            if (database.InTransaction) database.Commit();
+        }
+        catch (SqliteException e)
+        {
+            LogFailedWrite(e, "commit a batch of sets");
+        }
+    }
+
+    sealed class BatchEnd(SqlitePreferences owner) : IDisposable
+    {
+        public void Dispose() => owner.EndBatch();
     }
 
     /// <summary>
@@ -204,7 +262,7 @@ public sealed class SqlitePreferences : IPreferences, IPreferencesBackup, IDispo
 
     /// <summary>
     /// Writes a consistent copy of the store to <paramref name="path"/>: one file in rollback-journal
-    /// mode with no -wal beside it, holding every set that has returned.
+    /// mode with no -wal beside it, holding every set that has returned outside a batch and every closed batch.
     /// </summary>
     /// <exception cref="IOException">The copy could not be written (no such folder, disk full, no rights).</exception>
     public void CopyTo(string path)
@@ -256,6 +314,9 @@ public sealed class SqlitePreferences : IPreferences, IPreferencesBackup, IDispo
             // The side connection first, so the game's own close is the last and folds the WAL in.
             side?.Dispose();
             side = null;
+            // An open batch is kept, not rolled back by the close.
+            if (database is { } open) CommitBatch(open);
+            batchDepth = 0;
             database?.Dispose();
             database = null;
         }
@@ -269,6 +330,7 @@ public sealed class SqlitePreferences : IPreferences, IPreferencesBackup, IDispo
             var database = ThrowIfDisposed();
             try
             {
+                JoinBatch(database);
                 database.Upsert(key, value);
             }
             catch (SqliteException e)

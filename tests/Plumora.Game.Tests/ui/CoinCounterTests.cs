@@ -51,6 +51,29 @@ public class CoinCounterTests
     }
 
     [Fact]
+    public void A_purchase_during_a_count_shows_the_new_total_for_good_and_no_count_is_left_behind()
+    {
+        var p = Play.Started();
+        using var h = p.H;
+        SetTotal(new Money(800));
+        Hud.Update_Money(new Money(500));
+        h.StepSeconds(1f);
+        SetTotal(new Money(300));
+        Hud.Update_Money(new Money(800));
+        h.StepSeconds(3.5f);
+        Assert.Equal("300", Counter);
+
+        for (int i = 0; i < 20; i++)
+        {
+            SetTotal(new Money(299 - i));
+            Hud.Update_Money(new Money(300 - i));
+            h.Step();
+        }
+        Assert.Equal("280", Counter);
+        Assert.Equal(0, h.World.Tweens.Kill(UI_Manager.CountTweenId));
+    }
+
+    [Fact]
     public void Coin_signs_keep_to_the_left_of_their_figures()
     {
         var p = Play.Started();
