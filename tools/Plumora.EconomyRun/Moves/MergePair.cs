@@ -41,6 +41,10 @@ public sealed class MergePair : IMove
         return false;
     }
 
+    /// <summary>Whether a pair not resting from a refusal, with room for its merge, sits on a floor that passes <paramref name="onFloor"/>.</summary>
+    public bool Has_Pair(double now, Func<Transform, bool> onFloor)
+        => Pairs(now).Any(p => onFloor(p.a.transform.parent!.parent!) && Room_For(p.a.id + 1, p.a));
+
     /// <summary>Pairs of idle birds of one breed on one floor, highest breed first.</summary>
     IEnumerable<(Bird a, Bird b)> Pairs(double now)
     {
