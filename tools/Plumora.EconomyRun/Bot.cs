@@ -26,7 +26,8 @@ public sealed class Bot
     {
         Hands = new Hands(h, frameTime);
         var merges = new MergePair();
-        moves = [new TakeBreak(breakEvery ?? TakeBreak.Every), new AnswerDialog(), new TakeLevelUp(), new GoShopping(), new SwitchArena(merges), merges, new HatchEgg(), new OpenGift(), new TapBird()];
+        var carries = new CarryHome();
+        moves = [new TakeBreak(breakEvery ?? TakeBreak.Every), new AnswerDialog(), new TakeLevelUp(), new GoShopping(), new SwitchArena(merges, carries), carries, merges, new HatchEgg(), new OpenGift(), new TapBird()];
     }
 
     public Hands Hands { get; }

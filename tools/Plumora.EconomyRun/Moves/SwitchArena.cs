@@ -7,11 +7,12 @@ namespace Plumora.EconomyRun.Moves;
 
 /// <summary>
 /// The second tree holds the birds of breed 21 and up (floors 5–7). Once its switch shows, the bot
-/// goes there (<c>Arena_2_Btn</c>) when a parcel waits to be opened or a pair can be merged on it,
+/// goes there (<c>Arena_2_Btn</c>) when a parcel waits to be opened, a pair can be merged or a bird
+/// carried up to its floor on it,
 /// and comes back (<c>Arena_1_Btn</c>), where the eggs fall, once nothing is left to do there or
 /// after <see cref="Longest_Visit"/> seconds. Each switch waits for the view to finish its slide.
 /// </summary>
-public sealed class SwitchArena(MergePair merges) : IMove
+public sealed class SwitchArena(MergePair merges, CarryHome carries) : IMove
 {
     public const string To_Second = "Arena_2_Btn", To_First = "Arena_1_Btn";
     public const double Longest_Visit = 30;
@@ -26,7 +27,8 @@ public sealed class SwitchArena(MergePair merges) : IMove
     {
         if (Next_Arena_Handler.instance is not { } arena) return false;
         var hands = bot.Hands;
-        bool work = OpenGift.Waiting(On_Second_Tree) || merges.Has_Pair(hands.PlaySeconds, On_Second_Tree);
+        bool work = OpenGift.Waiting(On_Second_Tree) || merges.Has_Pair(hands.PlaySeconds, On_Second_Tree)
+            || carries.Has_Work(hands.PlaySeconds, On_Second_Tree);
         if (arena.Arena_In_View == 1)
         {
             if (!work || hands.Active(To_Second) is not { } go || Hands.ButtonAt(go) is not { } button) return false;

@@ -7,8 +7,8 @@ using Xunit;
 
 namespace Plumora.Game.Tests.upgrades;
 
-/// <summary>An opened gift parcel leaves nothing behind, however quickly the bird that came out of it is carried on.</summary>
-public class GiftOpeningTests
+/// <summary>Gift parcels land in the nests a player sees free, and an opened one leaves nothing behind.</summary>
+public class GiftParcelTests
 {
     static int Gifts_On_Board() => Save_Values.instance!.Nests.Sum(n => n.transform.Count(c => c.gameObject.tag == "Gift_Parent"));
 
@@ -42,5 +42,21 @@ public class GiftOpeningTests
         h.Restart();
         h.StepSeconds(1f);
         Assert.Equal(0, Gifts_On_Board());
+    }
+
+    // A start on a saved board marks the nests of the floors still locked; a floor opened by a merge
+    // later in that session is as open as one opened before the start.
+    [Theory]
+    [InlineData(3, 11)]
+    [InlineData(7, 31)]
+    public void A_floor_opened_during_play_takes_a_bought_birds_parcel_at_once(int floor, int breed)
+    {
+        using var h = GameHarness.StartPastTutorial(g => Keys.instance!.Set_Current_Hightest_Creature(breed + 3));
+        h.Restart();
+        h.StepSeconds(0.5f);
+        h.OpenFloors(floor);
+        Assert.True(Creature_Upgrade_Manager.instance!.Buy_Bird(breed));
+        var gift = h.Floor(floor).Nests.Select(Save_Values.Find_Child).Single(c => c != null)!;
+        Assert.Equal("Gift_Parent", gift.tag);
     }
 }
