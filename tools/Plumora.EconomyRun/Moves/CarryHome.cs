@@ -24,17 +24,17 @@ public sealed class CarryHome : IMove
         var hands = bot.Hands;
         foreach (var (bird, home) in Strays(hands.PlaySeconds, _ => true))
         {
-            var target = home.Nests.FirstOrDefault(Free);
+            // The free nest nearest the bird, so both fit on the screen at once.
+            var target = home.Nests.Where(Free).MinBy(n => System.Numerics.Vector3.Distance(n.transform.position, bird.transform.position));
             if (target == null) continue;
+            // On the other tree: tried again from there, at no cost.
+            if (!On_Screen_Width(hands, PlayBoard.BodyOf(bird)) || !On_Screen_Width(hands, PlayBoard.DropOver(target))) continue;
+            resting[bird] = hands.PlaySeconds + Rest;
             if (!hands.BringIntoReach(() => PlayBoard.BodyOf(bird), () => PlayBoard.DropOver(target))) continue;
             hands.Carry(bird, target);
             hands.Wait(0.3f);
-            if (bird.transform.parent?.gameObject != target)
-            {
-                resting[bird] = hands.PlaySeconds + Rest;
-                bot.Notes.Did(Name + ": refused");
-                continue;
-            }
+            if (bird.transform.parent?.gameObject != target) { bot.Notes.Did(Name + ": refused"); continue; }
+            resting.Remove(bird);
             bot.Notes.Did(Name);
             return true;
         }
@@ -66,6 +66,12 @@ public sealed class CarryHome : IMove
         for (int i = 0; i < floors.Length - 1; i++)
             if (floors[i].GetComponent<Nest_Manager>() is { } m && m.Within_Range(breed)) return i;
         return floors.Length - 1;
+    }
+
+    static bool On_Screen_Width(Hands hands, System.Numerics.Vector3 world)
+    {
+        var at = hands.H.WorldToScreen(world);
+        return at.X > 0 && at.X < hands.H.World.ScreenSize.X;
     }
 
     static bool Free(GameObject nest) => nest.activeSelf && Save_Values.Find_Child(nest) == null && nest.GetComponent<Nest_Info>() is { Is_Empty: true };

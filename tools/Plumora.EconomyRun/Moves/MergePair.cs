@@ -77,7 +77,7 @@ public sealed class MergePair : IMove
         if (target.transform == from.transform.parent!.parent) return true;
         foreach (var nest in target.Nests)
             if (nest.activeSelf && nest.GetComponent<Nest_Info>() is { Is_Empty: true }) return true;
-        // A locked floor opens for the first bird of its breeds.
-        return target.Nests.Length > 0 && target.Nests.All(n => n.GetComponent<Nest_Info>() is { Is_Locked: true });
+        // A locked floor (its nests hidden) opens for the first bird of its breeds.
+        return target.Nests.Length > 0 && target.Nests.All(n => !n.activeSelf);
     }
 }
