@@ -1,12 +1,11 @@
 using Plumora.EconomyRun;
-using Plumora.Engine.Core;
-using Plumora.Engine.UI;
 using Plumora.Game.economy;
+using Plumora.Game.upgrades;
 using Plumora.Testing;
 
 namespace Plumora.EconomyRun.Tests;
 
-/// <summary>A short economy run: the bot plays ten minutes with two breaks and the board stays whole.</summary>
+/// <summary>Short economy runs: the bot plays the real game through its own buttons and the board stays whole.</summary>
 public class EconomyRunTests
 {
     [Fact]
@@ -14,7 +13,6 @@ public class EconomyRunTests
     {
         using var h = GameHarness.StartPastTutorial(seed: 5);
         h.WriterKeepsUp = false;
-        bool standIn = Give_The_Minimum_Breed_Row_A_Stand_In_Button(h);
         var bot = new Bot(h, 0.05f, breakEvery: TimeSpan.FromMinutes(4));
 
         // Throws on the first broken invariant, after any move.
@@ -22,45 +20,53 @@ public class EconomyRunTests
 
         var made = bot.Notes.Made;
         int Made(string move) => made.GetValueOrDefault(move);
+        string Seen() => $"moves: {string.Join(", ", made)}; skipped: {string.Join("; ", bot.Notes.Missing)}";
         Assert.Equal(11, bot.Samples.Count);
-        Assert.True(Made("hatch an egg") > 60, $"{Made("hatch an egg")} eggs hatched");
-        Assert.True(Made("merge a pair") > 40, $"{Made("merge a pair")} merges");
-        Assert.True(Made("take the level up") > 3, $"{Made("take the level up")} level-ups");
-        Assert.Equal(1, Made("leave the window in the background"));
-        Assert.Equal(1, Made("close the game and start it again later"));
+        Assert.True(Made("hatch an egg") > 60, Seen());
+        Assert.True(Made("merge a pair") > 40, Seen());
         int taps = Made("tap a bird") + Made("hatch an egg") + Made("open a gift");
         Assert.InRange(taps, 600, (int)(Hands.TapsPerSecond * 600) + 1);
-        Assert.True(bot.Samples[^1].Highest_Breed >= 6, $"highest breed {bot.Samples[^1].Highest_Breed}");
+        Assert.True(bot.Samples[^1].Highest_Breed >= 6, Seen());
         Assert.True(bot.Samples[^1].Income_Per_Second > bot.Samples[1].Income_Per_Second);
 
-        // The first minimum breed (2000 coins) pays back in minutes: a keen player buys it at once.
-        Assert.True(Made(Moves.MinimumBreedUpgrade.Move) >= 1, $"stand-in {standIn}; moves: {string.Join(", ", made)}; skipped: {string.Join("; ", bot.Notes.Missing)}");
+        // Every level-up went through its reward dialog and was claimed there.
+        Assert.True(Made("take the level up") > 3, Seen());
+        Assert.Equal(Made("take the level up"), Made("take the level-up reward"));
+        Assert.True(bot.Rewards["take the level-up reward"] >= 1000, Seen());
+
+        // A break in the background pays 1.1 × the income a second a minute, a closed game 50 coins a minute (10 min: 500).
+        Assert.Equal(1, Made("leave the window in the background"));
+        Assert.Equal(1, Made("close the game and start it again later"));
+        Assert.Equal(2, Made("collect the offline pay"));
+        Assert.True(bot.Rewards["collect the offline pay"] > 500, Seen());
+
+        // The first minimum breed (2000 coins) pays back in minutes: a keen player buys it at once, with the row's own button.
+        Assert.True(Made(Moves.MinimumBreedUpgrade.Move) >= 1, Seen());
         Assert.True(Keys.instance!.Get_Minimum_Creation() >= 2);
-        Assert.DoesNotContain(bot.Notes.Missing, line => line.StartsWith("answer a dialog"));
+        Assert.True(Made(Moves.ShopBird.Move) >= 1 && Made("open a gift") >= 1, Seen());
+        Assert.Empty(bot.Notes.Missing);
     }
 
-    /// <summary>
-    /// Until the game's upgrades dialog sells the minimum breed, its row gets a price button that buys
-    /// it as a player expects (price off, one coin back, one breed up, a dearer price), so the bot's
-    /// way through the dialog is tested now. With the game's own button in the row it is left alone.
-    /// </summary>
-    static bool Give_The_Minimum_Breed_Row_A_Stand_In_Button(GameHarness h)
+    [Fact]
+    public void On_the_second_tree_the_bot_opens_a_parcel_merges_a_pair_and_comes_back()
     {
-        var row = h.FindObject("Minimum_Creature_Row");
-        if (row.GetComponentsInChildren<Button>(true).Count > 0) return false;
-        row.SetActive(true);
-        var priceButton = row.transform.GetChild(0).gameObject;
-        priceButton.AddComponent<Button>().onClick.AddListener(() =>
-        {
-            var k = Keys.instance!;
-            var save = Save_Values.instance!;
-            var price = k.Get_Minimum_Creature_Buy_Value();
-            var total = save.Get_Total_Money();
-            if (!Money.GreaterorEqual(total, price) || k.Get_Current_Hightest_Creature() <= k.Get_Minimum_Creation()) return;
-            save.Set_Total_Money(total - price + new Money(1));
-            k.Set_Minimum_Creation(k.Get_Minimum_Creation() + 1);
-            k.Set_Minimum_Creature_Buy_Value(price * 3f);
-        });
-        return true;
+        using var h = GameHarness.StartPastTutorial(g => Keys.instance!.Set_Current_Hightest_Creature(22), seed: 5);
+        h.WriterKeepsUp = false;
+        h.OpenAllFloors();
+        h.PutBird(5, 0, 21);
+        Assert.True(Creature_Upgrade_Manager.instance!.Buy_Bird(21));
+        h.StepSeconds(1f);
+        var bot = new Bot(h, 0.05f, breakEvery: TimeSpan.FromHours(1));
+
+        bot.Play(TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(1));
+
+        var made = bot.Notes.Made;
+        string Seen() => $"moves: {string.Join(", ", made)}; skipped: {string.Join("; ", bot.Notes.Missing)}";
+        Assert.Contains(h.Board.Birds(), b => b.id == 22);
+        Assert.DoesNotContain(Save_Values.instance!.Nests, n => Save_Values.Find_Child(n)?.tag == "Gift_Parent");
+        Assert.True(made.GetValueOrDefault("go to the second tree") >= 1, Seen());
+        Assert.True(made.GetValueOrDefault("go back to the first tree") >= 1, Seen());
+        Assert.Equal(0, bot.Second_Tree_Visit_Minute);
+        Assert.Empty(bot.Notes.Missing);
     }
 }

@@ -25,7 +25,9 @@ public sealed class Bot
     public Bot(GameHarness h, float frameTime, TimeSpan? breakEvery = null)
     {
         Hands = new Hands(h, frameTime);
-        moves = [new TakeBreak(breakEvery ?? TakeBreak.Every), new AnswerDialog(), new TakeLevelUp(), new GoShopping(), new MergePair(), new HatchEgg(), new OpenGift(), new TapBird()];
+        var merges = new MergePair();
+        var carries = new CarryHome();
+        moves = [new TakeBreak(breakEvery ?? TakeBreak.Every), new AnswerDialog(), new TakeLevelUp(), new GoShopping(), new SwitchArena(merges, carries), carries, merges, new HatchEgg(), new OpenGift(), new TapBird()];
     }
 
     public Hands Hands { get; }
@@ -35,6 +37,8 @@ public sealed class Bot
     public Dictionary<string, double> Rewards { get; } = new();
     /// <summary>The minute of play in which the second arena's breed was first reached.</summary>
     public int? Second_Arena_Minute { get; private set; }
+    /// <summary>The minute of play in which the bot first went to the second tree.</summary>
+    public int? Second_Tree_Visit_Minute { get; private set; }
 
     /// <summary>Plays until <paramref name="atLeast"/>, then on until the second arena opens or <paramref name="atMost"/>.</summary>
     public void Play(TimeSpan atLeast, TimeSpan atMost)
@@ -98,6 +102,11 @@ public sealed class Bot
     public void Paid(string move, double amount) => Rewards[move] = Rewards.GetValueOrDefault(move) + amount;
 
     public void Away(TimeSpan span) => Time_Away += span;
+
+    public void Arrived_On_Tree(int tree)
+    {
+        if (tree == 2) Second_Tree_Visit_Minute ??= (int)(Hands.PlaySeconds / 60);
+    }
 
     /// <summary>
     /// Presses a buy button and tells whether it bought (<paramref name="bought"/>; by default the

@@ -36,6 +36,7 @@ public sealed class RunReport(RunOptions options, Bot bot)
         s.AppendLine(Second_Arena_Minute is { } m
             ? $"The second arena (breed {Bot.Second_Arena_Breed}) opened at minute {m} ({m / 60.0:0.0} h)."
             : $"The second arena (breed {Bot.Second_Arena_Breed}) did not open.");
+        if (bot.Second_Tree_Visit_Minute is { } v) s.AppendLine(C, $"The bot first went to the second tree at minute {v}.");
         s.AppendLine("Moves made:");
         foreach (var (move, n) in Notes.Made.OrderBy(kv => kv.Key, StringComparer.Ordinal)) s.AppendLine(C, $"  {move}: {n}");
         if (bot.Rewards.Count > 0)
@@ -43,7 +44,7 @@ public sealed class RunReport(RunOptions options, Bot bot)
             s.AppendLine("Paid by claims:");
             foreach (var (move, amount) in bot.Rewards) s.AppendLine(C, $"  {move}: {amount:0}");
         }
-        s.AppendLine(Notes.Missing.Count == 0 ? "No move was skipped." : "Skipped, as the game has no button for them yet:");
+        s.AppendLine(Notes.Missing.Count == 0 ? "No move was skipped." : "Skipped (a button or dialog the bot looked for did not answer):");
         foreach (var line in Notes.Missing) s.AppendLine("  " + line);
         return s.ToString().TrimEnd();
     }

@@ -104,9 +104,10 @@ public sealed class Egg_Click : GameBehaviour
             never_again = true;
             if (!Gift_Egg) My_Animator?.SetBool("Egg_Animation", true);
             TempMoney = Income_Of(Gift_Egg ? Upcoming_Id : K.Get_Minimum_Creation());
+            // Read first: an opened parcel leaves its nest.
+            var nest = transform.parent?.parent?.gameObject;
             if (Gift_Egg) Release_Gift();
             else if (My_Animator != null) My_Animator.speed = 1f;
-            var nest = transform.parent?.parent?.gameObject;
             if (nest != null) (G_C?.Get_Egg_Manager() ?? Egg_Manager.instance)?.Off_Feature_of_Nest(nest);
         }
         Hand?.SetActive(false);
@@ -132,20 +133,23 @@ public sealed class Egg_Click : GameBehaviour
         var bird = catalog.Create_Bird(Upcoming_Id, TempMoney, Tree_Row, My_Nest);
         var sparkle = bird.transform.childCount > 2 ? bird.transform.GetChild(2).gameObject : null;
         if (sparkle != null) Birds_Breed.Particle_On_Off(sparkle, true);
-        var parcel = transform.parent?.gameObject;
         bird.transform.DOLocalMove(new System.Numerics.Vector3(0, 2, 0), 0.25f).SetEase(Ease.Linear).OnComplete(() =>
         {
             if (sparkle != null) catalog.Start_Coroutine(sparkle, false, 0.5f / Synchronizer.Speed);
             bird.transform.DOLocalMove(catalog.Bird_Child_Position, 0.5f).SetEase(Ease.Linear).OnComplete(() =>
             {
-                if (parcel != null) GameObject.Destroy(parcel);
                 // A waiting auto merge is tried again once the bird has landed.
                 (G_C ?? Game_Controller.instance)?.Get_AutoMerger_Handler()?.Automerge_Check();
             });
         });
-        if (GetComponent<SpriteRenderer>() is { } r) r.enabled = false;
-        for (int i = 0; i < 2 && i < transform.childCount; i++)
-            if (transform.GetChild(i).gameObject.GetComponent<SpriteRenderer>() is { } child) child.enabled = false;
+        // The opened parcel shows nothing and leaves the nest at once: waiting for the bird's flight
+        // to end would leave it behind whenever a tap, drag or merge takes that flight over, in a
+        // nest then marked empty, and saved as an unopened parcel.
+        if (transform.parent?.gameObject is { } parcel)
+        {
+            parcel.transform.SetParent(null, true);
+            GameObject.Destroy(parcel);
+        }
     }
 
     /// <summary>The end of the hatch: the bird comes out and the egg goes back to the pool.</summary>

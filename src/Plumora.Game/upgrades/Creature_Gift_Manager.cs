@@ -39,11 +39,13 @@ public sealed class Creature_Gift_Manager : GameBehaviour
 
     /// <summary>
     /// The one test of a free nest, for the purchase and the drop alike: nothing in it (no bird,
-    /// egg or parcel), marked empty and not locked. A nest passing one test and failing the other
-    /// would let a purchase charge without a parcel landing.
+    /// egg or parcel), marked empty and on an open floor. A nest passing one test and failing the
+    /// other would let a purchase charge without a parcel landing. The floor is open when its nests
+    /// show: the nests' locked flag, which only the egg manager reads, is cleared only at the next
+    /// start for a floor above the second opened during play.
     /// </summary>
     public static bool Gift_Fits(GameObject nest)
-        => Save_Values.Find_Child(nest) == null && nest.GetComponent<Nest_Info>() is { Is_Empty: true, Is_Locked: false };
+        => nest.activeSelf && Save_Values.Find_Child(nest) == null && nest.GetComponent<Nest_Info>() is { Is_Empty: true };
 
     /// <summary>A parcel holding a bird of breed <paramref name="id"/> falls into a free nest; false when the nest is not free.</summary>
     public bool Generate_Gift(GameObject Nest, int id, int tree_row)

@@ -41,6 +41,10 @@ public sealed class MergePair : IMove
         return false;
     }
 
+    /// <summary>Whether a pair not resting from a refusal, with room for its merge, sits on a floor that passes <paramref name="onFloor"/>.</summary>
+    public bool Has_Pair(double now, Func<Transform, bool> onFloor)
+        => Pairs(now).Any(p => onFloor(p.a.transform.parent!.parent!) && Room_For(p.a.id + 1, p.a));
+
     /// <summary>Pairs of idle birds of one breed on one floor, highest breed first.</summary>
     IEnumerable<(Bird a, Bird b)> Pairs(double now)
     {
@@ -58,21 +62,22 @@ public sealed class MergePair : IMove
         }
     }
 
-    static bool Idle(Bird bird) => bird.gameObject.activeInHierarchy
+    public static bool Idle(Bird bird) => bird.gameObject.activeInHierarchy
         && bird.GetComponent<Drag_Sprite>() is { Something_in_Progress: false, Merge_Animation: false, automerging: false };
 
     /// <summary>Whether the bird of the next breed has somewhere to go: its own floor, or a floor with a free nest.</summary>
     static bool Room_For(int breed, Bird from)
     {
         var floors = Total_Tree_Length.instance?.Trees_Length ?? [];
-        Nest_Manager? target = null;
+        // The top floor takes every breed above its range.
+        Nest_Manager? target = floors.Length > 0 ? floors[^1].GetComponent<Nest_Manager>() : null;
         foreach (var floor in floors)
             if (floor.GetComponent<Nest_Manager>() is { } m && m.Within_Range(breed)) { target = m; break; }
         if (target == null) return false;
         if (target.transform == from.transform.parent!.parent) return true;
         foreach (var nest in target.Nests)
-            if (nest.GetComponent<Nest_Info>() is { Is_Empty: true, Is_Locked: false }) return true;
-        // A locked floor opens for the first bird of its breeds.
-        return target.Nests.Length > 0 && target.Nests.All(n => n.GetComponent<Nest_Info>() is { Is_Locked: true });
+            if (nest.activeSelf && nest.GetComponent<Nest_Info>() is { Is_Empty: true }) return true;
+        // A locked floor (its nests hidden) opens for the first bird of its breeds.
+        return target.Nests.Length > 0 && target.Nests.All(n => !n.activeSelf);
     }
 }

@@ -3,8 +3,9 @@ using Plumora.Game.economy;
 namespace Plumora.EconomyRun.Moves;
 
 /// <summary>
-/// The longer offline period. The offline pay is worked out from the time away alone, so the bot
-/// gives it no worth and never buys it; the offer is listed so the row is looked for all the same.
+/// The longer offline period. The pay for time away never reads it (1.1 × the stored income a
+/// second × the minutes away on a return, 50 coins a minute at a start), so the bot gives it no
+/// worth and never buys it; the offer is listed so the row is looked for all the same.
 /// </summary>
 public sealed class OfflineTimeUpgrade
 {

@@ -5,6 +5,7 @@ using Plumora.Engine.UI;
 using Plumora.Game.board;
 using Plumora.Game.economy;
 using Plumora.Game.ui;
+using Plumora.Game.upgrades;
 
 namespace Plumora.EconomyRun.Moves;
 
@@ -46,24 +47,27 @@ public sealed class ShopBird
                 bot.Unavailable(Move, $"no shop row '{id}' with a buy button yet");
                 return false;
             }
-            if (!Scroll_Into_View(bot, button)) { bot.Unavailable(Move, $"shop row '{id}' could not be scrolled into view"); return false; }
+            if (!Scroll_Into_View(bot, button)) { bot.Notes.Skipped(Move, $"shop row '{id}' could not be scrolled into view"); return false; }
             int count = Keys.instance!.Get_Bird_Purchase(id);
             return bot.Charged(Move, price, () => bot.Hands.Press(button), () => Keys.instance!.Get_Bird_Purchase(id) > count);
         }
         finally { UpgradeRow.CloseDialog(bot, Open); }
     }
 
-    /// <summary>Rolls the wheel over the list until the button's middle is inside the list's viewport.</summary>
+    /// <summary>Rolls the wheel over the list, a notch a frame, until the button's middle is inside the list's viewport or the list stops moving.</summary>
     static bool Scroll_Into_View(Bot bot, Button button)
     {
         var scroll = button.GetComponentInParent<ScrollRect>();
         var view = scroll?.viewport ?? scroll?.transform as RectTransform;
         if (scroll == null || view == null) return true;
-        for (int i = 0; i < 40; i++)
+        float last = float.NaN;
+        for (int still = 0; still < 5;)
         {
             var at = Plumora.Game.play.PlayBoard.CentreOf((RectTransform)button.transform);
             var (low, high) = Span(view);
             if (at.Y > low.Y && at.Y < high.Y) return true;
+            still = at.Y == last ? still + 1 : 0;
+            last = at.Y;
             var input = bot.Hands.H.World.Input;
             input.SetMousePosition((low + high) / 2);
             // The wheel rolled up shows what lies above.
@@ -80,7 +84,7 @@ public sealed class ShopBird
         return (new Vector2(c[0].X, c[0].Y), new Vector2(c[2].X, c[2].Y));
     }
 
-    /// <summary>Whether the floor that holds the breed has a nest with nothing in it.</summary>
+    /// <summary>Whether the floor that holds the breed has a nest the game would drop the parcel in.</summary>
     static bool Free_Nest_For(int breed)
     {
         var floors = Total_Tree_Length.instance?.Trees_Length ?? [];
@@ -89,7 +93,7 @@ public sealed class ShopBird
             if (floors[i].GetComponent<Nest_Manager>() is not { } m) continue;
             if (!m.Within_Range(breed) && i < floors.Length - 1) continue;
             foreach (var nest in m.Nests)
-                if (Save_Values.Find_Child(nest) == null && nest.GetComponent<Nest_Info>() is { Is_Empty: true, Is_Locked: false }) return true;
+                if (Creature_Gift_Manager.Gift_Fits(nest)) return true;
             return false;
         }
         return false;

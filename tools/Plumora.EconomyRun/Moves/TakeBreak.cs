@@ -1,3 +1,4 @@
+using Plumora.Game.progression;
 using Plumora.Game.ui;
 
 namespace Plumora.EconomyRun.Moves;
@@ -40,7 +41,9 @@ public sealed class TakeBreak(TimeSpan every) : IMove
             bot.Notes.Did("leave the window in the background");
         }
         bot.Away(away);
-        for (int i = 0; i < 20 && UI_Manager.Instance?.OffLine_Earning_Dialog is not { activeInHierarchy: true }; i++) hands.Frames(1);
+        // The welcome-back dialog opens a moment (0.1 s of game time) after the start or the return.
+        float wait = OfflineTimeManager.Panel_Delay + 0.5f;
+        for (float t = 0; t < wait && UI_Manager.Instance?.OffLine_Earning_Dialog is not { activeInHierarchy: true }; t += hands.FrameTime) hands.Frames(1);
         if (UI_Manager.Instance?.OffLine_Earning_Dialog is not { activeInHierarchy: true })
             bot.Notes.Skipped("collect the offline pay", "no 'OffLine_Earning_Dialog' showed after a break");
         return true;

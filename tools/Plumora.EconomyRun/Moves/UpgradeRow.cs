@@ -5,9 +5,9 @@ using Plumora.Game.ui;
 namespace Plumora.EconomyRun.Moves;
 
 /// <summary>
-/// Buying on one row of the upgrades dialog: the HUD's upgrades button opens the dialog, the row's
-/// price button (named "N" while affordable) is tapped, the dialog is closed again. Bought once the
-/// row's stored price has changed.
+/// Buying on one row of the upgrades dialog: the HUD's upgrades button opens the dialog, the price
+/// button in the row's "&lt;Row&gt;_Price" holder (named "N" while affordable, "G" while not, "E" at
+/// its limit) is tapped, the dialog is closed again. Bought once the row's stored price has changed.
 /// </summary>
 public static class UpgradeRow
 {
@@ -21,8 +21,10 @@ public static class UpgradeRow
         try
         {
             var dialog = UI_Manager.Instance!.Upgrate_Reward_Non_Bird!;
-            if (Hands.ActiveBelow(dialog, row) is not { } rowObject) { bot.Unavailable(move, $"no '{row}' in the upgrades dialog yet"); return false; }
-            if (Price_Button(rowObject) is not { } button) { bot.Unavailable(move, $"'{row}' has no price button to tap"); return false; }
+            if (Hands.ActiveBelow(dialog, row) is not { } rowObject) { bot.Unavailable(move, $"no '{row}' in the upgrades dialog"); return false; }
+            var holderName = row.EndsWith("_Row", StringComparison.Ordinal) ? row[..^4] + "_Price" : row + "_Price";
+            if (Hands.ActiveBelow(rowObject, holderName) is not { } holder) { bot.Unavailable(move, $"'{row}' has no '{holderName}'"); return false; }
+            if (Price_Button(holder) is not { } button) { bot.Unavailable(move, $"'{holderName}' holds no price button named N, G or E"); return false; }
             // Greyed ("G") or at its limit ("E"): the game says it cannot be bought now.
             if (button.gameObject.name != "N" || !button.interactable) { bot.Notes.Did(move + ": button not ready"); return false; }
             return bot.Charged(move, price, () => hands.Press(button));
@@ -30,11 +32,11 @@ public static class UpgradeRow
         finally { CloseDialog(bot, () => UI_Manager.Instance?.Non_Birds_Upgrades_Dialog_Status() == true); }
     }
 
-    /// <summary>The row's price button: the object named "N", "G" or "E" that has a button.</summary>
-    static Plumora.Engine.UI.Button? Price_Button(GameObject row)
+    /// <summary>The price button inside the holder: the object named "N", "G" or "E" that has a button.</summary>
+    static Plumora.Engine.UI.Button? Price_Button(GameObject holder)
     {
-        foreach (var b in row.GetComponentsInChildren<Plumora.Engine.UI.Button>())
-            if (b.gameObject.name is "N" or "G" or "E" && b.gameObject.activeInHierarchy) return b;
+        foreach (var b in holder.GetComponentsInChildren<Plumora.Engine.UI.Button>())
+            if (b.gameObject != holder && b.gameObject.name is "N" or "G" or "E" && b.gameObject.activeInHierarchy) return b;
         return null;
     }
 
