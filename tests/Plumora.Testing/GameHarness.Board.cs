@@ -16,9 +16,10 @@ public sealed partial class GameHarness
 {
     /// <summary>A game past the tutorial, so eggs and hints stay out of the way unless a test wants them.</summary>
     /// <param name="setup">Runs before the first frames, e.g. to seed store keys.</param>
-    public static GameHarness StartPastTutorial(Action<GameHarness>? setup = null, int seed = 7)
+    /// <param name="now">Local time at the start; <see cref="StartTime"/> by default.</param>
+    public static GameHarness StartPastTutorial(Action<GameHarness>? setup = null, int seed = 7, DateTime? now = null)
     {
-        var h = Start(seed: seed);
+        var h = Start(seed: seed, now: now);
         h.SkipTutorial();
         setup?.Invoke(h);
         h.StepSeconds(0.2f);

@@ -10,7 +10,7 @@ public sealed record RunOptions
           --hours H      hours of play at least (3); then on until the second arena opens
           --max-hours H  hours of play at most (12)
           --out DIR      where the CSV, the PNG and the summary go (economy-run)
-          --seed N       the game's random seed (7)
+          --seed N       the game's random seed and the clock's start in milliseconds (7)
           --frame S      seconds of game time a frame (0.05)
           --break-minutes M  minutes of play between breaks (30)
         """;
