@@ -24,7 +24,7 @@ public class EconomyRunTests
         Assert.Equal(11, bot.Samples.Count);
         Assert.True(Made("hatch an egg") > 60, Seen());
         Assert.True(Made("merge a pair") > 40, Seen());
-        int taps = Made("tap a bird") + Made("hatch an egg") + Made("open a gift");
+        int taps = Made("tap a bird") + Made("hatch an egg") + Made(Moves.OpenGift.Move) + Made(Moves.OpenGift.Missed);
         Assert.InRange(taps, 600, (int)(Hands.TapsPerSecond * 600) + 1);
         Assert.True(bot.Samples[^1].Highest_Breed >= 6, Seen());
         Assert.True(bot.Samples[^1].Income_Per_Second > bot.Samples[1].Income_Per_Second);
@@ -43,7 +43,7 @@ public class EconomyRunTests
         // The first minimum breed (2000 coins) pays back in minutes: a keen player buys it at once, with the row's own button.
         Assert.True(Made(Moves.MinimumBreedUpgrade.Move) >= 1, Seen());
         Assert.True(Keys.instance!.Get_Minimum_Creation() >= 2);
-        Assert.True(Made(Moves.ShopBird.Move) >= 1 && Made("open a gift") >= 1, Seen());
+        Assert.True(Made(Moves.ShopBird.Move) >= 1 && Made(Moves.OpenGift.Move) >= 1, Seen());
         Assert.Empty(bot.Notes.Missing);
     }
 

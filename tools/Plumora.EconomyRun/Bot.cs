@@ -27,7 +27,8 @@ public sealed class Bot
         Hands = new Hands(h, frameTime);
         var merges = new MergePair();
         var carries = new CarryHome();
-        moves = [new TakeBreak(breakEvery ?? TakeBreak.Every), new AnswerDialog(), new TakeLevelUp(), new GoShopping(), new SwitchArena(merges, carries), carries, merges, new HatchEgg(), new OpenGift(), new TapBird()];
+        var gifts = new OpenGift();
+        moves = [new TakeBreak(breakEvery ?? TakeBreak.Every), new AnswerDialog(), new TakeLevelUp(), new GoShopping(), new SwitchArena(merges, carries, gifts), carries, merges, new HatchEgg(), gifts, new TapBird()];
     }
 
     public Hands Hands { get; }

@@ -45,9 +45,32 @@ public sealed class Hands(GameHarness h, float frameTime)
     /// <summary>A tap on the board (egg or bird): waits for the tap rhythm first.</summary>
     public void TapBoard(Vector3 world)
     {
-        if (!MayTap) Wait((float)(lastTapAt + 1 / TapsPerSecond - PlaySeconds));
+        WaitForTap();
         lastTapAt = PlaySeconds;
         Click(h.WorldToScreen(world));
+    }
+
+    /// <summary>Waits until the tap rhythm allows the next tap on the board.</summary>
+    public void WaitForTap()
+    {
+        if (!MayTap) Wait((float)(lastTapAt + 1 / TapsPerSecond - PlaySeconds));
+    }
+
+    /// <summary>Whether a press at this point of the world would reach <paramref name="target"/> first: no UI in the way, nothing drawn above it.</summary>
+    public bool Reaches(Vector3 world, GameObject target)
+    {
+        var at = h.WorldToScreen(world);
+        if (h.World.Events.RaycastUI(at) is { passThrough: false }) return false;
+        return h.World.Events.RaycastWorld(at)?.gameObject == target;
+    }
+
+    /// <summary>What a press at this point of the world would reach first, for notes.</summary>
+    public string Under(Vector3 world)
+    {
+        var at = h.WorldToScreen(world);
+        if (h.World.Events.RaycastUI(at) is { passThrough: false } ui) return $"the UI '{ui.gameObject.name}'";
+        var hit = h.World.Events.RaycastWorld(at)?.transform;
+        return hit == null ? "nothing" : $"'{hit.name}' of '{hit.parent?.name}' in '{hit.parent?.parent?.name}'";
     }
 
     public void Click(Vector2 screen)

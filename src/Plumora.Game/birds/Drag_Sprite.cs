@@ -199,6 +199,9 @@ public sealed class Drag_Sprite : GameBehaviour
             FlyHome(ownNest.GetChild(0).gameObject);
             double_parking_allow = false;
         }
+        // Nowhere to sit (its own nest, an egg, a parcel): the release sends it home, or it
+        // would hang where it was let go, out of reach of another pick-up.
+        else triggerAllow = false;
     }
 
     void FlyHome(GameObject bird)
@@ -436,12 +439,12 @@ public sealed class Drag_Sprite : GameBehaviour
     public void Set_My_Position() => My_Position = transform.localPosition;
     public void Set_My_Position(Vector3 position) => My_Position = position;
 
-    /// <summary>True when the nest's first child is this bird or an egg: such a nest is no drop target.</summary>
+    /// <summary>True when the nest's first child is this bird, an egg or a gift parcel: such a nest is no drop target.</summary>
     public bool My_Own_Child_Check(Transform obj)
     {
         if (obj.childCount == 0) return false;
         var first = obj.GetChild(0).gameObject;
-        return first.name == gameObject.name || first.tag == "Egg_Parent";
+        return first.name == gameObject.name || first.tag is "Egg_Parent" or "Gift_Parent";
     }
 
     /// <summary>

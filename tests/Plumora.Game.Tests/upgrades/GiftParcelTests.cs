@@ -1,4 +1,5 @@
 using Plumora.Engine.Core;
+using Plumora.Game.birds;
 using Plumora.Game.board;
 using Plumora.Game.economy;
 using Plumora.Game.upgrades;
@@ -42,6 +43,41 @@ public class GiftParcelTests
         h.Restart();
         h.StepSeconds(1f);
         Assert.Equal(0, Gifts_On_Board());
+    }
+
+    // A parcel is no place to park a bird, even when a big bird carried to its twin next door also
+    // covers the parcel's nest: one let go there used to hang over the parcel out of its nest for
+    // good, unable to be picked up, drawn over the parcel and taking every tap meant for it.
+    [Theory]
+    [InlineData(1, 1, 4, 0)]   // let go right over the parcel
+    [InlineData(7, 31, 2, 6)]  // carried to its twin beside the parcel's nest
+    public void A_bird_let_go_by_an_unopened_parcel_settles_in_a_nest_and_the_parcel_still_opens_with_a_tap(int floor, int breed, int from, int to)
+    {
+        using var h = GameHarness.StartPastTutorial(g => Keys.instance!.Set_Current_Hightest_Creature(breed + 3));
+        h.ClearEggs();
+        h.OpenFloors(floor);
+        var bird = h.PutBird(floor, from, breed);
+        if (to != 0) h.PutBird(floor, to, breed);
+        var giftNest = h.Nest(floor, to == 0 ? 0 : to + 1);
+        Assert.True(Creature_Upgrade_Manager.instance!.Buy_Bird(breed, giftNest));
+        h.StepSeconds(1f);
+
+        h.Carry(bird, h.Nest(floor, to));
+        h.StepSeconds(1f);
+        foreach (var (nest, b) in h.Birds())
+            Assert.True(b.transform.localPosition == b.GetComponent<Drag_Sprite>()!.Bird_Nest_Sit_Position,
+                $"bird of breed {b.id} in {nest.name} hangs at {b.transform.localPosition}, off its nest");
+
+        h.ClickScreen(h.WorldToScreen(Save_Values.Find_Child(giftNest)!.transform.GetChild(0).position));
+        h.StepSeconds(1f);
+        Assert.Equal(0, Gifts_On_Board());
+        Assert.Equal(breed, Save_Values.Find_Child(giftNest)?.GetComponent<Bird>()?.id);
+
+        // Still the player's to carry.
+        var carried = h.Birds().First(x => x.nest != giftNest).bird;
+        h.Carry(carried, h.Nest(floor, 8));
+        h.StepSeconds(1f);
+        Assert.Same(carried, h.BirdIn(floor, 8));
     }
 
     // A start on a saved board marks the nests of the floors still locked; a floor opened by a merge

@@ -12,7 +12,7 @@ namespace Plumora.EconomyRun.Moves;
 /// and comes back (<c>Arena_1_Btn</c>), where the eggs fall, once nothing is left to do there or
 /// after <see cref="Longest_Visit"/> seconds. Each switch waits for the view to finish its slide.
 /// </summary>
-public sealed class SwitchArena(MergePair merges, CarryHome carries) : IMove
+public sealed class SwitchArena(MergePair merges, CarryHome carries, OpenGift gifts) : IMove
 {
     public const string To_Second = "Arena_2_Btn", To_First = "Arena_1_Btn";
     public const double Longest_Visit = 30;
@@ -27,7 +27,7 @@ public sealed class SwitchArena(MergePair merges, CarryHome carries) : IMove
     {
         if (Next_Arena_Handler.instance is not { } arena) return false;
         var hands = bot.Hands;
-        bool work = OpenGift.Waiting(On_Second_Tree) || merges.Has_Pair(hands.PlaySeconds, On_Second_Tree)
+        bool work = gifts.Waiting(hands.PlaySeconds, On_Second_Tree) || merges.Has_Pair(hands.PlaySeconds, On_Second_Tree)
             || carries.Has_Work(hands.PlaySeconds, On_Second_Tree);
         if (arena.Arena_In_View == 1)
         {
