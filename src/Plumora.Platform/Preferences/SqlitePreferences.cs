@@ -195,7 +195,7 @@ public sealed class SqlitePreferences : IPreferences, IPreferencesBackup, IDispo
     }
 
     // A batch that wrote nothing costs nothing. Each write that fails is logged as a set outside
-    // a batch would be, and the others still go in.
+    // a batch would be, and the others still go in; without a transaction none of them does.
     void CommitBatch(PreferencesDatabase database)
     {
         if (batchWrites.Count == 0) return;
@@ -205,7 +205,9 @@ public sealed class SqlitePreferences : IPreferences, IPreferencesBackup, IDispo
         }
         catch (SqliteException e)
         {
-            LogFailedWrite(e, "begin a batch of sets");
+            LogFailedWrite(e, "begin a batch of " + batchWrites.Count + " sets and deletes");
+            batchWrites.Clear();
+            return;
         }
 
         foreach (var write in batchWrites) Write(database, write);
