@@ -266,6 +266,37 @@ public sealed class SqlitePreferencesTests : IDisposable
         Assert.Empty(log.Entries);
     }
 
+    [Theory]
+    [InlineData("set a 1, delete a, set a 2", "2", "9")]
+    [InlineData("set a 1, set a 2, delete a", null, "9")]
+    [InlineData("set b 5, delete all, set a 3", "3", null)]
+    [InlineData("delete all, set b 4, delete b, set a 1", "1", null)]
+    public void A_batch_reaches_the_disk_as_its_sets_and_deletes_came_in_their_order(string steps, string? a, string? b)
+    {
+        using var store = Open();
+        store.SetInt("a", 9);
+        store.SetInt("b", 9);
+        using (store.Batch())
+        {
+            foreach (var step in steps.Split(", "))
+            {
+                var words = step.Split(' ');
+                if (words is ["delete", "all"]) store.DeleteAll();
+                else if (words is ["delete", var key]) store.DeleteKey(key);
+                else store.SetInt(words[1], int.Parse(words[2], System.Globalization.CultureInfo.InvariantCulture));
+            }
+
+            Assert.Equal(("9", "9"), (Committed("a"), Committed("b")));
+        }
+
+        Assert.Equal((a, b), (Committed("a"), Committed("b")));
+        using (var reopened = Open())
+            Assert.Equal((a ?? "absent", b ?? "absent"), (Read(reopened, "a"), Read(reopened, "b")));
+        Assert.Empty(log.Entries);
+
+        static string Read(SqlitePreferences s, string key) => s.HasKey(key) ? s.GetInt(key).ToString(System.Globalization.CultureInfo.InvariantCulture) : "absent";
+    }
+
     [Fact]
     public void A_batch_open_when_the_store_closes_is_kept()
     {

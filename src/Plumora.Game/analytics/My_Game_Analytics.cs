@@ -59,15 +59,17 @@ public sealed class My_Game_Analytics : GameBehaviour
     public void Birds_Upgrade(int id, Money B_Amount)
     {
         int n = id + 1;
-        var after = K.Get_Bird_Purchase_Buy_Value(id);
+        // Each amount's text and the breed's number are written once for the four events.
+        string number = n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        string before = B_Amount.ToString(), after = K.Get_Bird_Purchase_Buy_Value(id).ToString();
         A.GameAnalytics.DesignEvent("Buy_Birds:Bird_Number", n);
-        A.GameAnalytics.DesignEvent("Buy_Birds:Bird_Number" + n + " Before:Buy_Value " + B_Amount);
-        A.GameAnalytics.DesignEvent("Buy_Birds:Bird_Number" + n + " After:Buy_Value " + after);
+        A.GameAnalytics.DesignEvent("Buy_Birds:Bird_Number" + number + " Before:Buy_Value " + before);
+        A.GameAnalytics.DesignEvent("Buy_Birds:Bird_Number" + number + " After:Buy_Value " + after);
         A.AppEvents.LogAppEvent("Buy_Birds_Upgrade", n, new OrderedParameters
         {
             { "Buy_Birds Bird_Number ", n },
-            { "Buy_Birds Bird_Number" + n + " Before Buy_Value ", B_Amount.ToString() },
-            { "Buy_Birds Bird_Number" + n + " After Buy_Value ", after.ToString() },
+            { "Buy_Birds Bird_Number" + number + " Before Buy_Value ", before },
+            { "Buy_Birds Bird_Number" + number + " After Buy_Value ", after },
         });
     }
 

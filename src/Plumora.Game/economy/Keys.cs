@@ -129,8 +129,9 @@ public sealed class Keys : GameBehaviour
 
     Money ReadMoney(string name, StoreKey<Money>? key)
     {
-        if (!P.HasKey(name)) return Absent();
+        // One look into the store for a stored amount; only an empty text asks whether there is one.
         var text = P.GetString(name);
+        if (text.Length == 0 && !P.HasKey(name)) return Absent();
         // A fresh copy each read: callers may change the amount they are given.
         if (parsed.TryGetValue(name, out var last) && string.Equals(last.Text, text, StringComparison.Ordinal)) return Copy(last.Amount);
         if (Ctx.Json.TryDeserialize<Money>(text, out var m))

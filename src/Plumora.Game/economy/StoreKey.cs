@@ -30,7 +30,21 @@ public abstract class StoreKey
     public string NameIn(Keys keys) => namedBy?.Invoke(keys) ?? Name;
 
     /// <summary>The full name of a per-index key: the base name immediately followed by the decimal index.</summary>
-    public string NameIn(Keys keys, int index) => NameIn(keys) + index;
+    public string NameIn(Keys keys, int index)
+    {
+        if (namedBy != null || index < 0) return NameIn(keys) + index;
+        // The shop and the board read the same few dozen names many times a frame: made once each.
+        var names = indexNames;
+        if (index >= names.Length)
+        {
+            Array.Resize(ref names, Math.Max(index + 1, names.Length * 2));
+            indexNames = names;
+        }
+        return names[index] ??= Name + index;
+    }
+
+    // Per-index names by index; only for keys whose name no field of the component chooses.
+    string?[] indexNames = new string?[16];
 
     /// <summary>Whether a start-up stage writes this key.</summary>
     public abstract bool HasFirstValue { get; }

@@ -51,7 +51,7 @@ public sealed class Bird_Purchase : GameBehaviour
             var gifts = Creature_Gift_Manager.instance;
             gifts?.UI_Arragements(row, id);
             My_Game_Analytics.instance?.Birds_Upgrade(id, price);
-            if (row.parent is { childCount: > 0 } list) gifts?.Check_Grey_Image_Btn(list.GetChild(0), total, 1);
+            gifts?.Purchase_Colours(row, total);
         }
         My_Vibration.VibrateIt(1);
     }

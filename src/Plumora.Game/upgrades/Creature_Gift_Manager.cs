@@ -108,6 +108,31 @@ public sealed class Creature_Gift_Manager : GameBehaviour
         else hud?.Exclamation_Mark_Birds_Check(Money.GreaterorEqual(Total_Amount, K.Get_Bird_Purchase_Buy_Value(0)));
     }
 
+    /// <summary>
+    /// After a purchase from row <paramref name="bought"/>: its button and every normal one are
+    /// coloured by <paramref name="Total_Amount"/>, and the shop mark goes. Grey buttons stay grey: the
+    /// total only fell and their prices did not change, and the counter's refresh has just turned
+    /// those the new total covers normal. Without the shop open that refresh did not run, so every
+    /// button is coloured.
+    /// </summary>
+    public void Purchase_Colours(Transform bought, Money Total_Amount)
+    {
+        var hud = UI_Manager.Instance;
+        var list = bought.parent;
+        if (list == null) return;
+        if (hud == null || !hud.Bird_Upgrades_Dialog_Status() || hud.Birds_Upgrades_Scroll_Bar_Parent?.transform != list)
+        {
+            if (list.childCount > 0) Check_Grey_Image_Btn(list.GetChild(0), Total_Amount, 1);
+            return;
+        }
+        for (int i = 0; i < list.childCount; i++)
+        {
+            var row = list.GetChild(i);
+            if (row == bought || Button_Of(row) is not { name: "G" }) Colour(row, Total_Amount, hud);
+        }
+        hud.Exclamation_Mark_Birds_Check(false);
+    }
+
     /// <summary>Grey buttons of the list whose breed became affordable turn normal; normal ones are left alone.</summary>
     public void Low_Level_Grey_Image_Btn_Com(Transform Parent, Money Total_Amount)
     {

@@ -52,6 +52,9 @@ public sealed class AnalyticsJournal : IDisposable
     ArrayBufferWriter<byte> pending = new(4096);
     ArrayBufferWriter<byte> writing = new(4096);
     bool jobQueued;
+    readonly char[] timeText = new char[32];
+    int timeLength;
+    long timeMillisecond;
     FileStream? stream;
     bool failing;
     bool disposed;
@@ -98,9 +101,7 @@ public sealed class AnalyticsJournal : IDisposable
                 buffer.Clear();
                 writer.Reset(buffer);
                 writer.WriteStartObject();
-                Span<char> time = stackalloc char[32];
-                clock.UtcNow().TryFormat(time, out var length, "yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture);
-                writer.WriteString("time", time[..length]);
+                writer.WriteString("time", TimeText(clock.UtcNow()));
                 writer.WriteString("service", service);
                 writer.WriteString("kind", kind);
                 writeFields?.Invoke(writer);
@@ -139,6 +140,19 @@ public sealed class AnalyticsJournal : IDisposable
                 log.Warning("The file writer has stopped; analytics lines are written when the journal closes");
             }
         }
+    }
+
+    // The events of one purchase or frame share their millisecond: its text is made once. Under the gate.
+    ReadOnlySpan<char> TimeText(DateTime utc)
+    {
+        long millisecond = utc.Ticks / TimeSpan.TicksPerMillisecond;
+        if (millisecond != timeMillisecond || timeLength == 0)
+        {
+            utc.TryFormat(timeText, out timeLength, "yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture);
+            timeMillisecond = millisecond;
+        }
+
+        return timeText.AsSpan(0, timeLength);
     }
 
     public void Dispose()

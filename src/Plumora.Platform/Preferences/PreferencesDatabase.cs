@@ -1,28 +1,32 @@
 using System.Globalization;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Plumora.Platform.Preferences;
 
 /// <summary>
 /// The SQLite file behind <see cref="SqlitePreferences"/>: one table of (name, kind, value) rows in
 /// WAL mode with synchronous NORMAL, so each autocommitted statement survives a process kill once
-/// it returns. Commands are prepared once and reused. Not thread-safe; the owner locks.
+/// it returns. Commands are prepared once and reused; the upsert, begin and commit, which every
+/// purchase runs, go straight to SQLite's statements. Not thread-safe; the owner locks.
 /// </summary>
 internal sealed class PreferencesDatabase : IDisposable
 {
     const long SchemaVersion = 1;
     const int NoCheckpointOnClose = 1006; // SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE
 
+    const string UpsertSql = """
+        INSERT INTO preferences (name, kind, value) VALUES (?1, ?2, ?3)
+        ON CONFLICT (name) DO UPDATE SET kind = excluded.kind, value = excluded.value;
+        """;
+
     readonly SqliteConnection connection;
-    SqliteCommand? upsert;
-    SqliteParameter? upsertName;
-    SqliteParameter? upsertKind;
-    SqliteParameter? upsertValue;
+    sqlite3_stmt? upsert;
+    sqlite3_stmt? begin;
+    sqlite3_stmt? commit;
     SqliteCommand? delete;
     SqliteParameter? deleteName;
     SqliteCommand? deleteAll;
-    SqliteCommand? begin;
-    SqliteCommand? commit;
 
     PreferencesDatabase(SqliteConnection connection) => this.connection = connection;
 
@@ -92,10 +96,20 @@ internal sealed class PreferencesDatabase : IDisposable
 
     public void Upsert(string name, PreferenceValue value)
     {
-        upsertName!.Value = name;
-        upsertKind!.Value = (long)value.Kind;
-        upsertValue!.Value = Encode(value);
-        upsert!.ExecuteNonQuery();
+        var statement = upsert!;
+        Check(raw.sqlite3_bind_text(statement, 1, name));
+        Check(raw.sqlite3_bind_int64(statement, 2, (long)value.Kind));
+        // Each value binds as what it is (INTEGER, REAL or TEXT). Floats go in as REAL (exact for
+        // every float); SQLite turns a NaN REAL into NULL, so NaN is kept as text.
+        Check(value.Kind switch
+        {
+            PreferenceKind.Int => raw.sqlite3_bind_int64(statement, 3, value.Int),
+            PreferenceKind.Float when float.IsNaN(value.Float) => raw.sqlite3_bind_text(statement, 3, "NaN"),
+            PreferenceKind.Float => raw.sqlite3_bind_double(statement, 3, value.Float),
+            PreferenceKind.String => raw.sqlite3_bind_text(statement, 3, value.String!),
+            _ => throw new ArgumentOutOfRangeException(nameof(value), value.Kind, "No such preference kind"),
+        });
+        Run(statement);
     }
 
     public void Delete(string name)
@@ -106,9 +120,28 @@ internal sealed class PreferencesDatabase : IDisposable
 
     public void DeleteAll() => deleteAll!.ExecuteNonQuery();
 
-    public void Begin() => begin!.ExecuteNonQuery();
+    public void Begin() => Run(begin!);
 
-    public void Commit() => commit!.ExecuteNonQuery();
+    public void Commit() => Run(commit!);
+
+    // One step of a prepared statement that returns no rows; reset for its next use either way.
+    void Run(sqlite3_stmt statement)
+    {
+        int result = raw.sqlite3_step(statement);
+        raw.sqlite3_reset(statement);
+        if (result != raw.SQLITE_DONE) Check(result);
+    }
+
+    void Check(int result)
+    {
+        if (result is not (raw.SQLITE_OK or raw.SQLITE_DONE)) SqliteException.ThrowExceptionForRC(result, connection.Handle);
+    }
+
+    sqlite3_stmt Prepare(string sql)
+    {
+        Check(raw.sqlite3_prepare_v2(connection.Handle, sql, out sqlite3_stmt statement));
+        return statement;
+    }
 
     /// <summary>Whether a transaction is open; SQLite may have rolled one back by itself after an I/O error.</summary>
     public bool InTransaction => connection.Handle is { } handle && SQLitePCL.raw.sqlite3_get_autocommit(handle) == 0;
@@ -221,10 +254,10 @@ internal sealed class PreferencesDatabase : IDisposable
     public void Dispose()
     {
         upsert?.Dispose();
-        delete?.Dispose();
-        deleteAll?.Dispose();
         begin?.Dispose();
         commit?.Dispose();
+        delete?.Dispose();
+        deleteAll?.Dispose();
         connection.Dispose();
     }
 
@@ -257,16 +290,9 @@ internal sealed class PreferencesDatabase : IDisposable
             throw new StoreDamagedException("unknown store layout version " + version);
         }
 
-        upsert = connection.CreateCommand();
-        upsert.CommandText = """
-            INSERT INTO preferences (name, kind, value) VALUES ($name, $kind, $value)
-            ON CONFLICT (name) DO UPDATE SET kind = excluded.kind, value = excluded.value;
-            """;
-        upsertName = upsert.Parameters.Add("$name", SqliteType.Text);
-        upsertKind = upsert.Parameters.Add("$kind", SqliteType.Integer);
-        // No declared type: each value binds as what it is (INTEGER, REAL or TEXT).
-        upsertValue = upsert.Parameters.Add(new SqliteParameter { ParameterName = "$value", Value = 0L });
-        upsert.Prepare();
+        upsert = Prepare(UpsertSql);
+        begin = Prepare("BEGIN;");
+        commit = Prepare("COMMIT;");
 
         delete = connection.CreateCommand();
         delete.CommandText = "DELETE FROM preferences WHERE name = $name;";
@@ -276,24 +302,7 @@ internal sealed class PreferencesDatabase : IDisposable
         deleteAll = connection.CreateCommand();
         deleteAll.CommandText = "DELETE FROM preferences;";
         deleteAll.Prepare();
-
-        begin = connection.CreateCommand();
-        begin.CommandText = "BEGIN;";
-        begin.Prepare();
-
-        commit = connection.CreateCommand();
-        commit.CommandText = "COMMIT;";
-        commit.Prepare();
     }
-
-    // Floats go in as REAL (exact for every float). SQLite turns a NaN REAL into NULL, so NaN is kept as text.
-    static object Encode(PreferenceValue value) => value.Kind switch
-    {
-        PreferenceKind.Int => (long)value.Int,
-        PreferenceKind.Float => float.IsNaN(value.Float) ? "NaN" : (double)value.Float,
-        PreferenceKind.String => value.String!,
-        _ => throw new ArgumentOutOfRangeException(nameof(value), value.Kind, "No such preference kind"),
-    };
 
     static bool TryDecode(long kind, object? value, out PreferenceValue decoded)
     {

@@ -8,7 +8,7 @@ namespace Plumora.Platform.Preferences;
 /// <summary>
 /// The preferences store on SQLite (<c>prefs.db</c> in the data folder). Every set is one
 /// committed statement, on disk before the call returns, or joins the open <see cref="Batch"/>,
-/// which commits them all in one go when it closes; every read comes from the in-memory
+/// which writes and commits them all in one go when it closes; every read comes from the in-memory
 /// mirror loaded at open. A file that is not a sound store is moved aside (never deleted) and a
 /// fresh store started; an entry that cannot be read as its kind is logged and treated as absent.
 /// Thread-safe.
@@ -33,7 +33,9 @@ public sealed class SqlitePreferences : IPreferences, IPreferencesBackup, IDispo
     IBackgroundWriter? checkpoints;
     int setsSinceCheckpoint;
     int batchDepth;
-    bool batchBegun;
+    // The open batch's sets and deletes, in order, written when it closes: back to back the
+    // statements run warm, and the caller's thread pays for SQLite once per batch.
+    readonly List<BatchWrite> batchWrites = new();
     readonly BatchEnd batchEnd;
 
     /// <summary>The store in the data folder of <paramref name="files"/>; a damaged one is moved aside through it.</summary>
@@ -147,16 +149,8 @@ public sealed class SqlitePreferences : IPreferences, IPreferencesBackup, IDispo
         {
             var database = ThrowIfDisposed();
             // Runs even when the mirror has no such key: an unreadable row is on disk but not in the mirror.
-            try
-            {
-                JoinBatch(database);
-                database.Delete(key);
-            }
-            catch (SqliteException e)
-            {
-                LogFailedWrite(e, "delete \"" + key + "\"");
-            }
-
+            if (batchDepth > 0) batchWrites.Add(new BatchWrite(BatchWriteKind.Delete, key, default));
+            else Write(database, new BatchWrite(BatchWriteKind.Delete, key, default));
             mirror.Remove(key);
         }
     }
@@ -166,16 +160,13 @@ public sealed class SqlitePreferences : IPreferences, IPreferencesBackup, IDispo
         lock (gate)
         {
             var database = ThrowIfDisposed();
-            try
+            if (batchDepth > 0)
             {
-                JoinBatch(database);
-                database.DeleteAll();
+                // Nothing set before it in the batch survives it.
+                batchWrites.Clear();
+                batchWrites.Add(new BatchWrite(BatchWriteKind.DeleteAll, "", default));
             }
-            catch (SqliteException e)
-            {
-                LogFailedWrite(e, "delete every entry");
-            }
-
+            else Write(database, new BatchWrite(BatchWriteKind.DeleteAll, "", default));
             mirror.Clear();
         }
     }
@@ -194,14 +185,6 @@ public sealed class SqlitePreferences : IPreferences, IPreferencesBackup, IDispo
         }
     }
 
-    // The transaction starts with the batch's first write, so a batch that writes nothing costs nothing.
-    void JoinBatch(PreferencesDatabase database)
-    {
-        if (batchDepth == 0 || batchBegun) return;
-        database.Begin();
-        batchBegun = true;
-    }
-
     void EndBatch()
     {
         lock (gate)
@@ -211,10 +194,24 @@ public sealed class SqlitePreferences : IPreferences, IPreferencesBackup, IDispo
         }
     }
 
+    // A batch that wrote nothing costs nothing. Each write that fails is logged as a set outside
+    // a batch would be, and the others still go in; without a transaction none of them does.
     void CommitBatch(PreferencesDatabase database)
     {
-        if (!batchBegun) return;
-        batchBegun = false;
+        if (batchWrites.Count == 0) return;
+        try
+        {
+            database.Begin();
+        }
+        catch (SqliteException e)
+        {
+            LogFailedWrite(e, "begin a batch of " + batchWrites.Count + " sets and deletes");
+            batchWrites.Clear();
+            return;
+        }
+
+        foreach (var write in batchWrites) Write(database, write);
+        batchWrites.Clear();
         try
         {
             // After an I/O error SQLite may have rolled the transaction back itself; that write was logged.
@@ -225,6 +222,32 @@ public sealed class SqlitePreferences : IPreferences, IPreferencesBackup, IDispo
             LogFailedWrite(e, "commit a batch of sets");
         }
     }
+
+    void Write(PreferencesDatabase database, BatchWrite write)
+    {
+        try
+        {
+            switch (write.Kind)
+            {
+                case BatchWriteKind.Set: database.Upsert(write.Key, write.Value); break;
+                case BatchWriteKind.Delete: database.Delete(write.Key); break;
+                default: database.DeleteAll(); break;
+            }
+        }
+        catch (SqliteException e)
+        {
+            LogFailedWrite(e, write.Kind switch
+            {
+                BatchWriteKind.Set => "set \"" + write.Key + "\" = " + write.Value,
+                BatchWriteKind.Delete => "delete \"" + write.Key + "\"",
+                _ => "delete every entry",
+            });
+        }
+    }
+
+    enum BatchWriteKind { Set, Delete, DeleteAll }
+
+    readonly record struct BatchWrite(BatchWriteKind Kind, string Key, PreferenceValue Value);
 
     sealed class BatchEnd(SqlitePreferences owner) : IDisposable
     {
@@ -328,16 +351,8 @@ public sealed class SqlitePreferences : IPreferences, IPreferencesBackup, IDispo
         lock (gate)
         {
             var database = ThrowIfDisposed();
-            try
-            {
-                JoinBatch(database);
-                database.Upsert(key, value);
-            }
-            catch (SqliteException e)
-            {
-                LogFailedWrite(e, "set \"" + key + "\" = " + value);
-            }
-
+            if (batchDepth > 0) batchWrites.Add(new BatchWrite(BatchWriteKind.Set, key, value));
+            else Write(database, new BatchWrite(BatchWriteKind.Set, key, value));
             mirror.Set(key, value);
             if (checkpoints is not null && ++setsSinceCheckpoint >= CheckpointEvery)
             {

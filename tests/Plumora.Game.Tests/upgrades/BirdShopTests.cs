@@ -205,6 +205,32 @@ public class BirdShopTests
         Assert.Same(UI_Manager.Instance!.Button_Grey_Image_, BuyButton(1).GetComponent<Image>()!.sprite);
     }
 
+    [Fact]
+    public void After_a_purchase_every_button_shows_whether_the_rest_of_the_total_covers_its_price()
+    {
+        // Breeds 1 and 2 affordable, 3 and 4 not; buying breed 1 leaves too little for 1 and 2 again.
+        using var h = Shop(7, 1100, floors: 2);
+        Open(h);
+        Assert.Equal(4, List.childCount);
+        Assert.Equal(("N", "N", "G", "G"), (BuyButton(0).name, BuyButton(1).name, BuyButton(2).name, BuyButton(3).name));
+
+        Buy(h, 0);
+        var hud = UI_Manager.Instance!;
+        for (int id = 0; id < List.childCount; id++)
+        {
+            bool covered = Total >= Keys.instance!.Get_Bird_Purchase_Buy_Value(id).Purge();
+            Assert.False(covered, $"breed {id + 1} is still affordable at {Total}");
+            Assert.Equal("G", BuyButton(id).name);
+            Assert.Same(hud.Button_Grey_Image_, BuyButton(id).GetComponent<Image>()!.sprite);
+        }
+
+        // More coins than every price: the next purchase leaves every button normal.
+        Coins(h, 1e9);
+        Buy(h, 1);
+        for (int id = 0; id < List.childCount; id++)
+            Assert.Equal(("N", hud.Button_Normal_Image_), (BuyButton(id).name, BuyButton(id).GetComponent<Image>()!.sprite));
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(4)]
