@@ -57,7 +57,7 @@ internal static class BoostBuilder
         var running = Stretched(w, "Boost_Running", boost);
         handler.Sprite = Picture(Element(w, "Boost_Running_Icon", running, Center, Center, new Vector2(0, Size * 0.024f), new Vector2(Size * 0.66f, Size * 0.66f)), GameSprites.IconBoostOn);
         handler.Sprite_2x = GameSprites.IconBoostOn;
-        var time = Element(w, "Boost_Time_Text", running, Center, Center, new Vector2(30, -(Size / 2 + 30)), new Vector2(180, 50));
+        var time = Element(w, "Boost_Time_Text", running, Center, Center, new Vector2(0, -(Size / 2 + 28)), new Vector2(150, 50));
         handler.Time_Text = Label(time, "2:00", 40, Color.white);
         running.gameObject.SetActive(false);
         handler.game_Speed_Parent = running.gameObject;
@@ -70,7 +70,8 @@ internal static class BoostBuilder
         Label(why, "No video", 30, Color.FromHex(0xF2F2F2)).outlineColor = Color.FromHex(0x4A4A4A, 0.8f);
         handler.Disable = standBy.gameObject;
 
-        var speed = Element(w, "Game_Speed_Text_Parent", root, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(150, -210), new Vector2(130, 52));
+        // Under the button, below the offer's own time left, so the two never cover each other.
+        var speed = Element(w, "Game_Speed_Text_Parent", root, new Vector2(0f, 0.5f), Center, Slot + new Vector2(0, -(Size / 2 + 82)), new Vector2(130, 52));
         Picture(speed, GameSprites.ButtonBlue, type: ImageType.Sliced);
         hud.Game_Speed_Text = Label(Stretched(w, "Game_Speed_Text", speed, 6), "02:00", 38, Color.white);
         speed.gameObject.SetActive(false);

@@ -22,7 +22,7 @@ public static class BoostIconPainter
         var line = ArtStyle.Outline(r.Short);
         for (int i = 0; i < pips; i++)
         {
-            var pip = new Circle(f.X((i - (pips - 1) / 2f) * 0.2f), f.Y(-0.44f), f.L(0.065f));
+            var pip = new Circle(f.X((i - (pips - 1) / 2f) * 0.22f), f.Y(-0.38f), f.L(0.085f));
             IconInk.Body(c, pip, new SolidPaint(ArtColor.Hex(0xFFFFFF)), ArtColor.Hex(0xC8400A), line * 0.7f);
         }
     };
