@@ -45,3 +45,6 @@ public sealed record ClockCommand(int Line, string Text, double Seconds) : PlayC
 
 /// <summary>Minimise the window for this many seconds of the local clock and restore it: the game goes to the background and comes back.</summary>
 public sealed record AwayCommand(int Line, string Text, double Seconds) : PlayCommand(Line, Text);
+
+/// <summary>A speed boost as a watched video (<c>offer</c>) or a spin wheel prize (<c>wheel</c>) would pay it (a shortcut for plays).</summary>
+public sealed record BoostCommand(int Line, string Text, bool Wheel, float Factor) : PlayCommand(Line, Text);

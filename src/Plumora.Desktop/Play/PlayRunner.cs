@@ -95,6 +95,7 @@ public sealed class PlayRunner : IInputScript
         CoinsCommand c => Coins(c),
         ClockCommand c => MoveClock(c),
         AwayCommand a => Away(a),
+        BoostCommand b => Boost(b),
         _ => throw new ArgumentOutOfRangeException(nameof(command)),
     };
 
@@ -213,6 +214,18 @@ public sealed class PlayRunner : IInputScript
     IEnumerable<bool> Board(BoardCommand c)
     {
         if (board.Place(c.Floor, c.Nest, c.Breed) is { } problem) Fail(problem);
+        yield break;
+    }
+
+    IEnumerable<bool> Boost(BoostCommand b)
+    {
+        if (b.Wheel)
+        {
+            if (Game.progression.Game_Speed_Manager.instance is { } prize) prize.Speed_X_Factor(b.Factor);
+            else Fail("the scene has no spin wheel speed prize");
+        }
+        else if (Game.progression.Increase_Factor_Handler.instance is { } offer) offer.Apply_Factor(b.Factor);
+        else Fail("the scene has no boost offer");
         yield break;
     }
 

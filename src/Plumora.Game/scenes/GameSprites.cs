@@ -39,6 +39,10 @@ public static class GameSprites
     public static readonly Sprite IconSpin = new("ui_icon_spin", new Vector2(120, 120));
     public static readonly Sprite IconBoost = new("ui_icon_boost", new Vector2(120, 120));
     public static readonly Sprite IconBoostOn = new("ui_icon_boost_on", new Vector2(120, 120));
+    public static readonly Sprite SpeedX1_5 = new("ui_speed_x1_5", new Vector2(120, 120));
+    public static readonly Sprite SpeedX2 = new("ui_speed_x2", new Vector2(120, 120));
+    public static readonly Sprite SpeedX3 = new("ui_speed_x3", new Vector2(120, 120));
+    public static readonly Sprite BoostRing = new("ui_boost_ring", new Vector2(160, 160));
     public static readonly Sprite IconAutoMerge = new("ui_icon_automerge", new Vector2(120, 120));
     public static readonly Sprite IconOffline = new("ui_icon_offline", new Vector2(120, 120));
     public static readonly Sprite IconArena1 = new("ui_icon_arena1", new Vector2(120, 120));
