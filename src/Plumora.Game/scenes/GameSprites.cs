@@ -50,7 +50,7 @@ public static class GameSprites
     /// <summary>The fixed golden rim with its lights that the wheel turns inside.</summary>
     public static readonly Sprite WheelFrame = new("ui_wheel_frame", new Vector2(730, 730));
     /// <summary>The red pointer over the wheel's top, pointing down.</summary>
-    public static readonly Sprite WheelNeedle = new("ui_wheel_needle", new Vector2(130, 160));
+    public static readonly Sprite WheelNeedle = new("ui_wheel_needle", new Vector2(118, 140));
     public static readonly Sprite Splash = new("ui_splash", new Vector2(1080, 1920));
     /// <summary>The sign on a button that plays a rewarded video.</summary>
     /// <summary>The pointing hand drawn on the HUD (the scroll hint).</summary>

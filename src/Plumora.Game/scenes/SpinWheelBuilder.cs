@@ -25,7 +25,7 @@ internal static class SpinWheelBuilder
 
     static readonly uint[] SectorInk = [0xB0182C, 0x8A5A00, 0x1E6E1C, 0x134F8A, 0x9A4200, 0x5E1E8A];
 
-    const float WheelY = 90;
+    const float WheelY = 70;
     const float FaceSize = 640;
     const float FrameSize = 730;
     // Where the prizes sit and the needle reads, from the wheel's centre.
@@ -56,7 +56,7 @@ internal static class SpinWheelBuilder
         for (int i = 0; i < values.Length; i++) Sector(w, face, i, values[i]);
 
         // The needle reads at the sectors' radius straight above the centre.
-        var pointer = Element(w, "Needle", frame, Top, Top, new Vector2(0, 30), new Vector2(130, 160));
+        var pointer = Element(w, "Needle", frame, Top, Top, new Vector2(0, 52), new Vector2(118, 140));
         Picture(pointer, GameSprites.WheelNeedle);
         var tip = Element(w, "Needle_Tip", frame, Center, Center, new Vector2(0, SectorRadius), new Vector2(4, 4));
         tip.gameObject.AddComponent<CircleCollider2D>().radius = 1f;
@@ -69,13 +69,13 @@ internal static class SpinWheelBuilder
         reader._spinner = wheel;
         handler.Spin = wheel;
 
-        var prize = Element(w, "Prize_Text", card, Center, Center, new Vector2(0, -330), new Vector2(860, 90));
+        var prize = Element(w, "Prize_Text", card, Center, Center, new Vector2(0, -352), new Vector2(860, 90));
         handler.Prize_Text = Label(prize, "", 54, Color.FromHex(0x2D5F8A));
         handler.Prize_Text.outlineWidth = 0;
         prize.gameObject.SetActive(false);
 
         // The spin row: the video spin while a video is ready, its greyed stand-by otherwise.
-        var row = Element(w, "Spin_Button", card, Center, Center, new Vector2(0, -470), new Vector2(620, 160));
+        var row = Element(w, "Spin_Button", card, Center, Center, new Vector2(0, -488), new Vector2(620, 160));
         Picture(row, GameSprites.ButtonOrange, type: ImageType.Sliced).enabled = false;
         handler.Spin_Button = row.gameObject.AddComponent<Button>();
         var video = Wide_Button(w, row, "Video_Spin_Button", GameSprites.ButtonOrange, raycast: true);
@@ -92,7 +92,7 @@ internal static class SpinWheelBuilder
         why.outlineColor = Color.FromHex(0x4A4A4A, 0.8f);
         handler.Disable = disable.gameObject;
 
-        var claim = Element(w, "Claim_Btn", card, Center, Center, new Vector2(0, -470), new Vector2(560, 150));
+        var claim = Element(w, "Claim_Btn", card, Center, Center, new Vector2(0, -488), new Vector2(560, 150));
         Picture(claim, GameSprites.ButtonGreen, type: ImageType.Sliced, raycast: true);
         Label(Stretched(w, "Claim_Label", claim, 14), "CLAIM", 64, Color.white);
         handler.Claim_Btn = claim.gameObject.AddComponent<Button>();
@@ -115,7 +115,7 @@ internal static class SpinWheelBuilder
         sector.gameObject.AddComponent<CircleCollider2D>().radius = SectorReach;
 
         bool speed = Spin_Wheel_Handler.Is_Speed_Sector(index);
-        var icon = Element(w, "Prize_Icon", sector, Center, Center, new Vector2(0, 52), new Vector2(100, 100));
+        var icon = Element(w, "Prize_Icon", sector, Center, Center, new Vector2(0, 44), new Vector2(100, 100));
         Picture(icon, speed ? GameSprites.IconBoost : GameSprites.Coin);
         var text = speed ? "×" + Spin_Wheel_Handler.Speed_Text(prize) : UI_Manager.Counter_Text(prize.Purge(), 0);
         var label = Label(Element(w, "Prize_Label", sector, Center, Center, new Vector2(0, -34), new Vector2(210, 70)), text, speed ? 58 : 46, Color.white);
