@@ -58,8 +58,8 @@ public sealed class Spin_Wheel_Handler : GameBehaviour
         instance = this;
         offline_earning ??= OfflineTimeManager.instance;
         Coins_Animation ??= UI_Manager.Instance?.Coins_Animation;
+        // The dialog becomes available (Start_Time) only once the tutorial lets the wheel in.
         Spin_Wheel_Check();
-        Start_Time();
     }
 
     // A video may become ready (or stop being) while the dialog waits for a spin.

@@ -23,7 +23,8 @@ internal static class SpinWheelBuilder
         new Money(2), new Money(2000), new Money(1.5), new Money(10000), new Money(3), new Money(50000),
     ];
 
-    static readonly uint[] SectorInk = [0xB0182C, 0x8A5A00, 0x1E6E1C, 0x134F8A, 0x9A4200, 0x5E1E8A];
+    // The dark edge of each sector's prize label, a deep shade of the sector's colour.
+    [RunStatic] static readonly uint[] SectorInk = [0xB0182C, 0x8A5A00, 0x1E6E1C, 0x134F8A, 0x9A4200, 0x5E1E8A];
 
     const float WheelY = 70;
     const float FaceSize = 640;
