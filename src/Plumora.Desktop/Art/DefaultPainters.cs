@@ -50,6 +50,9 @@ public static class DefaultPainters
         p.Register("ui_splash", SplashPainter.Paint);
         p.Register("ui_bell", BellPainter.Paint);
         p.Register("ui_icon_video", VideoIconPainter.Paint);
+        p.Register("ui_wheel_face", WheelPainters.PaintFace);
+        p.Register("ui_wheel_frame", WheelPainters.PaintFrame);
+        p.Register("ui_wheel_needle", WheelPainters.PaintNeedle);
 
         p.Register("nest", NestPainter.Paint);
         p.Register("nest_outline", NestPainter.PaintOutline);

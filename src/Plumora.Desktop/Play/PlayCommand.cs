@@ -48,3 +48,9 @@ public sealed record AwayCommand(int Line, string Text, double Seconds) : PlayCo
 
 /// <summary>A speed boost as a watched video (<c>offer</c>) or a spin wheel prize (<c>wheel</c>) would pay it (a shortcut for plays).</summary>
 public sealed record BoostCommand(int Line, string Text, bool Wheel, float Factor) : PlayCommand(Line, Text);
+
+/// <summary>
+/// What a watched rewarded video pays, without the video (a shortcut for plays): "spin" spins the
+/// wheel. A seed reseeds the world's random first, so the spin lands where it did before.
+/// </summary>
+public sealed record RewardCommand(int Line, string Text, string Offer, int? Seed) : PlayCommand(Line, Text);

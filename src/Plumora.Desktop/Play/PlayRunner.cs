@@ -96,6 +96,7 @@ public sealed class PlayRunner : IInputScript
         ClockCommand c => MoveClock(c),
         AwayCommand a => Away(a),
         BoostCommand b => Boost(b),
+        RewardCommand r => Reward(r),
         _ => throw new ArgumentOutOfRangeException(nameof(command)),
     };
 
@@ -233,6 +234,13 @@ public sealed class PlayRunner : IInputScript
     {
         if (board.SetCoins(c.Amount) is { } problem) Fail(problem);
         yield break;
+    }
+
+    IEnumerable<bool> Reward(RewardCommand r)
+    {
+        if (Game.progression.Spin_Wheel_Handler.instance is not { } wheel) { Fail("the scene has no spin wheel"); yield break; }
+        if (r.Seed is { } seed) world.Random = new Random(seed);
+        wheel.Spin_Reward_Given();
     }
 
     IEnumerable<bool> MoveClock(ClockCommand c)

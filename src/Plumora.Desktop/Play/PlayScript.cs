@@ -147,6 +147,17 @@ public sealed class PlayScript
                 command = reader.AwaySeconds(out var awaySeconds) ? new AwayCommand(number, line, awaySeconds) : null;
                 problem = "away needs SECONDS (whole seconds above 0, at most 30 days), e.g. away 1800";
                 break;
+            case "reward":
+                reader.Skip(1);
+                command = null;
+                if (reader.Word("spin"))
+                {
+                    int? seed = null;
+                    if (!reader.AtEnd && reader.Int(out var rewardSeed, min: 1)) seed = rewardSeed;
+                    if (reader.AtEnd) command = new RewardCommand(number, line, "spin", seed);
+                }
+                problem = "reward needs 'spin', then optionally a SEED (a whole number from 1) for the world's random";
+                break;
             default:
                 problem = $"unknown command '{words[0]}'";
                 return null;

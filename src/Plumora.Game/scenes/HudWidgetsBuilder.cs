@@ -126,7 +126,8 @@ internal static class HudWidgetsBuilder
     {
         // The side buttons stand at the left edge between the rows of nests of a floor in view.
         var spin = RoundButton(w, root, "Spin_Wheel_Parent", new Vector2(0f, 0.5f), new Vector2(80, 210), GameSprites.IconSpin, out var spinButton, SideButton);
-        spinButton.onClick.AddListener(() => dialogs.SpinWheel.SetActive(true));
+        spinButton.onClick.AddListener(dialogs.SpinWheelHandler.Open_Spin_Box);
+        dialogs.SpinWheelHandler.Spin_Wheel_Btn = spinButton;
         spin.DORotate(-8f, 0.9f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
         spin.gameObject.SetActive(false);
         hud.Spin_Wheel_Parent = spin.gameObject;
