@@ -46,6 +46,7 @@ public static class DefaultPainters
         p.Register("ui_splash", SplashPainter.Paint);
         p.Register("ui_bell", BellPainter.Paint);
         p.Register("ui_icon_video", VideoIconPainter.Paint);
+        p.Register("ui_owl", OwlPainter.Paint);
 
         p.Register("nest", NestPainter.Paint);
         p.Register("nest_outline", NestPainter.PaintOutline);

@@ -46,6 +46,8 @@ public static class GameSprites
     public static readonly Sprite Exclamation = new("ui_exclamation", new Vector2(64, 64));
     public static readonly Sprite Close = new("ui_close", new Vector2(96, 96));
     public static readonly Sprite Splash = new("ui_splash", new Vector2(1080, 1920));
+    /// <summary>The bonus owl, wings spread, a coin in its claws.</summary>
+    public static readonly Sprite Owl = new("ui_owl", new Vector2(260, 240));
     /// <summary>The sign on a button that plays a rewarded video.</summary>
     /// <summary>The pointing hand drawn on the HUD (the scroll hint).</summary>
     public static readonly Sprite HandUi = new("hand", new Vector2(150, 172), new Vector2(0.3f, 0.95f));
