@@ -20,8 +20,8 @@ namespace Plumora.Game.scenes;
 internal static class OwlBonusBuilder
 {
     static readonly Color Ink = Color.FromHex(0x2D5F8A);
-    static readonly Vector2 OwlSize = new(240, 222);
-    static readonly Vector2 Perch = new(-255, 150), Perch2 = new(255, 150);
+    static readonly Vector2 OwlSize = new(220, 204);
+    static readonly Vector2 Perch = new(-255, 185), Perch2 = new(255, 185);
     /// <summary>Seconds of play between two owls, and the first owl's bonus.</summary>
     const float Timer_Value = 120f;
     const double First_Bonus = 1000;
