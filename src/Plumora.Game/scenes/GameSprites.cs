@@ -56,6 +56,8 @@ public static class GameSprites
     /// <summary>The red pointer over the wheel's top, pointing down.</summary>
     public static readonly Sprite WheelNeedle = new("ui_wheel_needle", new Vector2(118, 140));
     public static readonly Sprite Splash = new("ui_splash", new Vector2(1080, 1920));
+    /// <summary>The bonus owl, wings spread, a coin in its claws.</summary>
+    public static readonly Sprite Owl = new("ui_owl", new Vector2(260, 240));
     /// <summary>The sign on a button that plays a rewarded video.</summary>
     /// <summary>The pointing hand drawn on the HUD (the scroll hint).</summary>
     public static readonly Sprite HandUi = new("hand", new Vector2(150, 172), new Vector2(0.3f, 0.95f));
