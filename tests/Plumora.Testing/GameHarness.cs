@@ -1,3 +1,4 @@
+using Plumora.Platform.Ads;
 using System.Numerics;
 using System.Text.Json;
 using Plumora.Engine.Core;
@@ -56,6 +57,8 @@ public sealed partial class GameHarness : IDisposable
     public RecordingBrowser Browser { get; }
     /// <summary>Every buzz the game asked of the device, across restarts.</summary>
     public RecordingVibration Vibrations { get; }
+    /// <summary>The one ad network: no video is ready until a test sets <see cref="ScriptedAdNetwork.RewardedReady"/>.</summary>
+    public ScriptedAdNetwork Ads { get; } = new();
     public PlumoraGame Game { get; private set; }
     public World World => Game.World;
     public IPreferences Prefs => Game.Context.Prefs;
@@ -101,6 +104,7 @@ public sealed partial class GameHarness : IDisposable
         Log = Log,
         Browser = Browser,
         Vibration = Vibrations,
+        Ads = new AdNetworks([Ads]),
         ScreenSize = ViewSize,
         RandomSeed = seed,
         ThrowOnComponentError = true,

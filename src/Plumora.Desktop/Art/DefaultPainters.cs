@@ -37,6 +37,10 @@ public static class DefaultPainters
         p.Register("ui_icon_spin", SpinIconPainter.Paint);
         p.Register("ui_icon_boost", BoostIconPainter.PaintIdle);
         p.Register("ui_icon_boost_on", BoostIconPainter.PaintActive);
+        p.Register("ui_speed_x1_5", BoostIconPainter.Factor(1));
+        p.Register("ui_speed_x2", BoostIconPainter.Factor(2));
+        p.Register("ui_speed_x3", BoostIconPainter.Factor(3));
+        p.Register("ui_boost_ring", BoostRingPainter.Paint);
         p.Register("ui_icon_automerge", AutoMergeIconPainter.Paint);
         p.Register("ui_icon_offline", OfflineIconPainter.Paint);
         p.Register("ui_icon_arena1", ArenaIconPainter.Leafy.Paint);
@@ -46,6 +50,10 @@ public static class DefaultPainters
         p.Register("ui_splash", SplashPainter.Paint);
         p.Register("ui_bell", BellPainter.Paint);
         p.Register("ui_icon_video", VideoIconPainter.Paint);
+        p.Register("ui_wheel_face", WheelPainters.PaintFace);
+        p.Register("ui_wheel_frame", WheelPainters.PaintFrame);
+        p.Register("ui_wheel_needle", WheelPainters.PaintNeedle);
+        p.Register("ui_owl", OwlPainter.Paint);
 
         p.Register("nest", NestPainter.Paint);
         p.Register("nest_outline", NestPainter.PaintOutline);

@@ -59,6 +59,7 @@ public static class HudGallery
         Label(world, card.transform, "NOT ENOUGH SPACE!", new Vector2(430, 85), new Vector2(600, 120), 54);
 
         Picture(world, "splash", root, GameSprites.Splash, new Vector2(210, 380), new Vector2(324, 576));
+        Picture(world, "owl", root, GameSprites.Owl, new Vector2(560, 600), GameSprites.Owl.size);
         Gift(world, World(600, 330), 1f);
         Gift(world, World(880, 420), 2f);
     }

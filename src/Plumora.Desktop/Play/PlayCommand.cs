@@ -45,3 +45,12 @@ public sealed record ClockCommand(int Line, string Text, double Seconds) : PlayC
 
 /// <summary>Minimise the window for this many seconds of the local clock and restore it: the game goes to the background and comes back.</summary>
 public sealed record AwayCommand(int Line, string Text, double Seconds) : PlayCommand(Line, Text);
+
+/// <summary>A speed boost as a watched video (<c>offer</c>) or a spin wheel prize (<c>wheel</c>) would pay it (a shortcut for plays).</summary>
+public sealed record BoostCommand(int Line, string Text, bool Wheel, float Factor) : PlayCommand(Line, Text);
+
+/// <summary>
+/// What a watched rewarded video pays, without the video (a shortcut for plays): "spin" spins the
+/// wheel. A seed reseeds the world's random first, so the spin lands where it did before.
+/// </summary>
+public sealed record RewardCommand(int Line, string Text, string Offer, int? Seed) : PlayCommand(Line, Text);

@@ -95,6 +95,8 @@ public sealed class PlayRunner : IInputScript
         CoinsCommand c => Coins(c),
         ClockCommand c => MoveClock(c),
         AwayCommand a => Away(a),
+        BoostCommand b => Boost(b),
+        RewardCommand r => Reward(r),
         _ => throw new ArgumentOutOfRangeException(nameof(command)),
     };
 
@@ -216,10 +218,29 @@ public sealed class PlayRunner : IInputScript
         yield break;
     }
 
+    IEnumerable<bool> Boost(BoostCommand b)
+    {
+        if (b.Wheel)
+        {
+            if (Game.progression.Game_Speed_Manager.instance is { } prize) prize.Speed_X_Factor(b.Factor);
+            else Fail("the scene has no spin wheel speed prize");
+        }
+        else if (Game.progression.Increase_Factor_Handler.instance is { } offer) offer.Apply_Factor(b.Factor);
+        else Fail("the scene has no boost offer");
+        yield break;
+    }
+
     IEnumerable<bool> Coins(CoinsCommand c)
     {
         if (board.SetCoins(c.Amount) is { } problem) Fail(problem);
         yield break;
+    }
+
+    IEnumerable<bool> Reward(RewardCommand r)
+    {
+        if (Game.progression.Spin_Wheel_Handler.instance is not { } wheel) { Fail("the scene has no spin wheel"); yield break; }
+        if (r.Seed is { } seed) world.Random = new Random(seed);
+        wheel.Spin_Reward_Given();
     }
 
     IEnumerable<bool> MoveClock(ClockCommand c)

@@ -135,10 +135,28 @@ public sealed class PlayScript
                 command = reader.ClockStep(out var clockSeconds) ? new ClockCommand(number, line, clockSeconds) : null;
                 problem = "clock needs '+SECONDS' (whole seconds, at most 30 days), e.g. clock +1800";
                 break;
+            case "boost":
+                reader.Skip(1);
+                bool wheel = reader.Word("wheel");
+                bool offer = !wheel && reader.Word("offer");
+                command = (wheel || offer) && reader.Float(out var factor) && factor > 0 && factor <= 10 ? new BoostCommand(number, line, wheel, factor) : null;
+                problem = "boost needs 'offer' or 'wheel' and a factor above 0, at most 10, e.g. boost wheel 3";
+                break;
             case "away":
                 reader.Skip(1);
                 command = reader.AwaySeconds(out var awaySeconds) ? new AwayCommand(number, line, awaySeconds) : null;
                 problem = "away needs SECONDS (whole seconds above 0, at most 30 days), e.g. away 1800";
+                break;
+            case "reward":
+                reader.Skip(1);
+                command = null;
+                if (reader.Word("spin"))
+                {
+                    int? seed = null;
+                    if (!reader.AtEnd && reader.Int(out var rewardSeed, min: 1)) seed = rewardSeed;
+                    if (reader.AtEnd) command = new RewardCommand(number, line, "spin", seed);
+                }
+                problem = "reward needs 'spin', then optionally a SEED (a whole number from 1) for the world's random";
                 break;
             default:
                 problem = $"unknown command '{words[0]}'";

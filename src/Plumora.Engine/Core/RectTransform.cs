@@ -125,6 +125,8 @@ public sealed class RectTransform : Transform
     /// <summary>Whether a world point lies inside the rectangle.</summary>
     public bool ContainsWorldPoint(Vector2 worldPoint)
     {
+        // A rectangle scaled to nothing (an element popping in from zero) covers no point.
+        if (!Matrix3x2.Invert(localToWorld2D, out _)) return false;
         var local = InverseTransformPoint(new Vector3(worldPoint, 0));
         return rect.Contains(new Vector2(local.X, local.Y));
     }

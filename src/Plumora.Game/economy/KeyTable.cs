@@ -89,6 +89,11 @@ public static class KeyTable
     [RunStatic] public static readonly StoreKey<float> Slider_Down_Value = Float("Slider_Down_Value", Later, first: null, read: _ => 0, namedBy: k => k.Slider_Down_Value_Name);
     /// <summary>1 while a level-up reward raised by an opening of its dialog waits to be claimed: a restart shows it again, unraised.</summary>
     [RunStatic] public static readonly StoreKey<int> Level_Up_Reward_Raised = Int("Level_Up_Reward_Raised", Later, first: null, read: 0);
+    /// <summary>Seconds left of a running speed boost and its factor, kept when the game goes away so a restart resumes it; 0 when none runs.</summary>
+    [RunStatic] public static readonly StoreKey<float> Boost_Time_Left = Float("Boost_Time_Left", Later, null, _ => 0);
+    [RunStatic] public static readonly StoreKey<float> Boost_Factor = Float("Boost_Factor", Later, null, _ => 1);
+    [RunStatic] public static readonly StoreKey<float> Speed_Boost_Time_Left = Float("Speed_Boost_Time_Left", Later, null, _ => 0);
+    [RunStatic] public static readonly StoreKey<float> Speed_Boost_Factor = Float("Speed_Boost_Factor", Later, null, _ => 1);
 
     /// <summary>The offline pay shown and not collected yet, offered again at the next start; 0 once collected.</summary>
     [RunStatic] public static readonly StoreKey<Money> Offline_Earning_Pending =

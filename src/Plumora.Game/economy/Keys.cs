@@ -226,6 +226,15 @@ public sealed class Keys : GameBehaviour
     public void Set_Level_Up_Reward_Raised(int v) => Write(KeyTable.Level_Up_Reward_Raised, v);
     public int Get_Level_Up_Reward_Raised() => Read(KeyTable.Level_Up_Reward_Raised);
 
+    // ---- speed boosts ----
+
+    public void Set_Boost(float timeLeft, float factor) { Write(KeyTable.Boost_Time_Left, timeLeft); Write(KeyTable.Boost_Factor, factor); }
+    public float Get_Boost_Time_Left() => Read(KeyTable.Boost_Time_Left);
+    public float Get_Boost_Factor() => Read(KeyTable.Boost_Factor);
+    public void Set_Speed_Boost(float timeLeft, float factor) { Write(KeyTable.Speed_Boost_Time_Left, timeLeft); Write(KeyTable.Speed_Boost_Factor, factor); }
+    public float Get_Speed_Boost_Time_Left() => Read(KeyTable.Speed_Boost_Time_Left);
+    public float Get_Speed_Boost_Factor() => Read(KeyTable.Speed_Boost_Factor);
+
     // ---- spin wheel, tutorial, income, shop list ----
 
     public void Set_Timer_Spin_Wheel(float v) => Write(KeyTable.Timer_Spin_Wheel, v);

@@ -60,6 +60,7 @@ public static class GameSceneBuilder
         ArenaSwitchBuilder.Build(w, hud, board, mover, camGo);
         NewBirdDialogBuilder.Build(w, hud, board.Catalog, hub.New_Bird_Dialog_Box_Handler_i!);
         TutorialBuilder.Build(w, hud);
+        OwlBonusBuilder.Build(w, hud);
 
         var touch = new GameObject(w, "Tap_Particle");
         var touchEffect = touch.AddComponent<Tap_Particle_Handler>();

@@ -39,13 +39,25 @@ public static class GameSprites
     public static readonly Sprite IconSpin = new("ui_icon_spin", new Vector2(120, 120));
     public static readonly Sprite IconBoost = new("ui_icon_boost", new Vector2(120, 120));
     public static readonly Sprite IconBoostOn = new("ui_icon_boost_on", new Vector2(120, 120));
+    public static readonly Sprite SpeedX1_5 = new("ui_speed_x1_5", new Vector2(120, 120));
+    public static readonly Sprite SpeedX2 = new("ui_speed_x2", new Vector2(120, 120));
+    public static readonly Sprite SpeedX3 = new("ui_speed_x3", new Vector2(120, 120));
+    public static readonly Sprite BoostRing = new("ui_boost_ring", new Vector2(160, 160));
     public static readonly Sprite IconAutoMerge = new("ui_icon_automerge", new Vector2(120, 120));
     public static readonly Sprite IconOffline = new("ui_icon_offline", new Vector2(120, 120));
     public static readonly Sprite IconArena1 = new("ui_icon_arena1", new Vector2(120, 120));
     public static readonly Sprite IconArena2 = new("ui_icon_arena2", new Vector2(120, 120));
     public static readonly Sprite Exclamation = new("ui_exclamation", new Vector2(64, 64));
     public static readonly Sprite Close = new("ui_close", new Vector2(96, 96));
+    /// <summary>The prize wheel's face: six coloured sectors, sector i centred 60° × i anticlockwise from the top.</summary>
+    public static readonly Sprite WheelFace = new("ui_wheel_face", new Vector2(640, 640));
+    /// <summary>The fixed golden rim with its lights that the wheel turns inside.</summary>
+    public static readonly Sprite WheelFrame = new("ui_wheel_frame", new Vector2(730, 730));
+    /// <summary>The red pointer over the wheel's top, pointing down.</summary>
+    public static readonly Sprite WheelNeedle = new("ui_wheel_needle", new Vector2(118, 140));
     public static readonly Sprite Splash = new("ui_splash", new Vector2(1080, 1920));
+    /// <summary>The bonus owl, wings spread, a coin in its claws.</summary>
+    public static readonly Sprite Owl = new("ui_owl", new Vector2(260, 240));
     /// <summary>The sign on a button that plays a rewarded video.</summary>
     /// <summary>The pointing hand drawn on the HUD (the scroll hint).</summary>
     public static readonly Sprite HandUi = new("hand", new Vector2(150, 172), new Vector2(0.3f, 0.95f));

@@ -21,6 +21,7 @@ internal sealed class HudDialogs
     public GameObject Offline = null!;
     public GameObject LevelUpReward = null!;
     public GameObject SpinWheel = null!;
+    public progression.Spin_Wheel_Handler SpinWheelHandler = null!;
 
     static readonly Vector2 Top = new(0.5f, 1f);
 
@@ -49,7 +50,8 @@ internal sealed class HudDialogs
         d.LevelUpReward = ObjectDialog(w, stack, canvas.transform, "LevelUpRewardDialog", "LEVEL UP!", out var levelUpCard, closable: false);
         hud.LevelUpRewardDialog = d.LevelUpReward;
         LevelUpRewardBuilder.Build(w, levelUpCard, hud);
-        d.SpinWheel = ObjectDialog(w, stack, canvas.transform, "Spin_Wheel_Dialog", "SPIN THE WHEEL", out _, closable: true);
+        d.SpinWheel = ObjectDialog(w, stack, canvas.transform, "Spin_Wheel_Dialog", "SPIN THE WHEEL", out var spinCard, closable: true);
+        d.SpinWheelHandler = SpinWheelBuilder.Build(w, d.SpinWheel, spinCard, hud);
 
         hud.Button_Normal_Image_ = GameSprites.ButtonGreen;
         hud.Button_Grey_Image_ = GameSprites.ButtonGrey;

@@ -126,23 +126,14 @@ internal static class HudWidgetsBuilder
     {
         // The side buttons stand at the left edge between the rows of nests of a floor in view.
         var spin = RoundButton(w, root, "Spin_Wheel_Parent", new Vector2(0f, 0.5f), new Vector2(80, 210), GameSprites.IconSpin, out var spinButton, SideButton);
-        spinButton.onClick.AddListener(() => dialogs.SpinWheel.SetActive(true));
+        spinButton.onClick.AddListener(dialogs.SpinWheelHandler.Open_Spin_Box);
+        dialogs.SpinWheelHandler.Spin_Wheel_Btn = spinButton;
         spin.DORotate(-8f, 0.9f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
         spin.gameObject.SetActive(false);
         hud.Spin_Wheel_Parent = spin.gameObject;
 
-        // The boost offer shows itself when a video is ready to double the game speed.
-        var boost = RoundButton(w, root, "Game_Boost", new Vector2(0f, 0.5f), new Vector2(80, -210), GameSprites.IconBoost, out var boostButton, SideButton);
-        hud.Game_Boost = boostButton;
-        hud.Speed_Boost_Image = boost.GetChild(0).gameObject.GetComponent<Image>();
-        hud.Speed_Boost_Sprite = new Sprite?[] { GameSprites.IconBoost, GameSprites.IconBoostOn };
-        boost.gameObject.SetActive(false);
-
-        var speed = Element(w, "Game_Speed_Text_Parent", root, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(150, -210), new Vector2(120, 52));
-        Picture(speed, GameSprites.ButtonBlue, type: ImageType.Sliced);
-        hud.Game_Speed_Text = Label(Stretched(w, "Game_Speed_Text", speed, 6), "x2", 40, Color.white);
-        speed.gameObject.SetActive(false);
-        hud.Game_Speed_Text_Parent = speed.gameObject;
+        // The boost offer, its stand-by and both boosts' countdowns.
+        BoostBuilder.Build(w, root, hud, spin);
 
         // The tree switch sits top-right between the income panel and the top of the scroll bar
         // (clear of both); one of its two buttons shows at a time.

@@ -177,6 +177,7 @@ public sealed class Tutorial_Manager : GameBehaviour
         var t = K.Get_Tutorial_Properties();
         t.Spin_Wheel = true;
         K.Set_Tutorial_Properties(t);
+        progression.Spin_Wheel_Handler.instance?.Spin_Wheel_Check();
     }
 
     /// <summary>A press on the tree while no dialog is open ends the scroll hint.</summary>

@@ -94,6 +94,10 @@ public sealed class PlayScriptTests
     [InlineData("away +60", "away needs")]
     [InlineData("away 0", "away needs")]
     [InlineData("away 2592001", "away needs")]
+    [InlineData("reward", "reward needs")]
+    [InlineData("reward owl", "reward needs")]
+    [InlineData("reward spin 0", "reward needs")]
+    [InlineData("reward spin 9 9", "reward needs")]
     public void A_wrong_line_says_what_it_needs(string line, string because)
     {
         Assert.Null(PlayScript.Parse(line, out var errors));
@@ -101,6 +105,14 @@ public sealed class PlayScriptTests
         Assert.Equal(1, error.Line);
         Assert.Contains(because, error.Message);
         Assert.StartsWith("line 1: ", error.ToString());
+    }
+
+    [Fact]
+    public void Reads_a_spin_reward_with_or_without_its_seed()
+    {
+        var script = PlayScript.Parse("reward spin\nreward spin 9", out var errors);
+        Assert.Empty(errors);
+        Assert.Equal([new RewardCommand(1, "reward spin", "spin", null), new RewardCommand(2, "reward spin 9", "spin", 9)], script!.Commands);
     }
 
     [Fact]

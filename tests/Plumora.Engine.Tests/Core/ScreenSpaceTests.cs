@@ -76,6 +76,19 @@ public class ScreenSpaceTests
     }
 
     [Fact]
+    public void A_rectangle_scaled_to_nothing_covers_no_point_not_even_its_centre()
+    {
+        var (w, canvas) = CanvasIn(new Vector2(540, 960));
+        var half = new Vector2(0.5f);
+        var rt = Child(w, canvas.transform, half, half, Vector2.Zero, new Vector2(200, 200));
+        rt.localScale = Vector3.Zero;
+        Assert.False(rt.ContainsWorldPoint(new Vector2(270, 480)));
+        Assert.False(rt.ContainsWorldPoint(new Vector2(10, 10)));
+        rt.localScale = new Vector3(0.5f, 0.5f, 1);
+        Assert.True(rt.ContainsWorldPoint(new Vector2(270, 480)));
+    }
+
+    [Fact]
     public void Canvas_covers_the_view_and_a_resize_lays_everything_out_again()
     {
         var (w, canvas) = CanvasIn(new Vector2(540, 960));

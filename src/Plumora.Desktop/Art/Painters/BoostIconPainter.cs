@@ -14,6 +14,19 @@ public static class BoostIconPainter
 
     public static void PaintActive(PixelCanvas c, PaintRequest r) => PaintBolt(c, r, glowing: true);
 
+    /// <summary>The running bolt with one, two or three pips beneath: the spin wheel's ×1.5, ×2 and ×3.</summary>
+    public static SpritePainter Factor(int pips) => (c, r) =>
+    {
+        PaintBolt(c, r, glowing: true);
+        var f = IconInk.Frame(c, r);
+        var line = ArtStyle.Outline(r.Short);
+        for (int i = 0; i < pips; i++)
+        {
+            var pip = new Circle(f.X((i - (pips - 1) / 2f) * 0.22f), f.Y(-0.38f), f.L(0.085f));
+            IconInk.Body(c, pip, new SolidPaint(ArtColor.Hex(0xFFFFFF)), ArtColor.Hex(0xC8400A), line * 0.7f);
+        }
+    };
+
     static void PaintBolt(PixelCanvas c, PaintRequest r, bool glowing)
     {
         var f = IconInk.Frame(c, r);
