@@ -62,8 +62,10 @@ public class BoardWriterTests
         var written = disk.BoardsWritten.Skip(before).Select(IncomeInFirstNest).ToList();
         Assert.Equal(41, written[^1]);
         // The writer never puts an older board after a newer one, and skips the ones superseded in the queue.
+        // How many get through depends on when the writer thread runs: on a busy machine it may first
+        // wake when the last board is already waiting, and write only that one.
         Assert.Equal(written.Order(), written);
-        Assert.InRange(written.Count, 2, 39);
+        Assert.InRange(written.Count, 1, 39);
         Assert.DoesNotContain(h.Log.Entries, e => e.Level != Plumora.Platform.Logging.LogLevel.Info);
     }
 
