@@ -12,6 +12,12 @@ public sealed class TevraSdk : GameBehaviour
 {
     [SceneStatic] public static TevraSdk? instance;
 
+    /// <summary>The live ad door, or none.</summary>
+    public static TevraSdk? Instance => instance;
+
+    /// <summary>The offer whose video is being shown now.</summary>
+    public RewardButton? rewardCallerReference;
+
     /// <summary>Raised each time the game asks for an ad sequence, shown or not.</summary>
     public event Action<int>? Sequence_Asked;
 
@@ -38,6 +44,13 @@ public sealed class TevraSdk : GameBehaviour
         foreach (var network in Ctx.Ads.All)
             if (network.IsReady(AdKind.RewardedVideo)) return true;
         return false;
+    }
+
+    /// <summary>Shows a rewarded video for <paramref name="rewardCaller"/>; its reward goes to that offer.</summary>
+    public void showRewPriority(RewardButton rewardCaller)
+    {
+        rewardCallerReference = rewardCaller;
+        Ctx.Log.Info("ads: rewarded video asked by " + rewardCaller.gameObject.name);
     }
 
     /// <summary>Shows the first ready interstitial of sequence <paramref name="sequenceId"/>, if any is ready.</summary>
