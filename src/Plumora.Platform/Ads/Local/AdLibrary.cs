@@ -42,23 +42,21 @@ internal sealed class AdLibrary : IDisposable
 
     /// <summary>
     /// Loads one ad: after the settings' delay <paramref name="done"/> hears whether it filled (true)
-    /// or not. It runs on the clock's timer thread; nothing runs once the load is cancelled or the
+    /// or not, by the fill rate the settings hold when the answer comes. It runs on the clock's timer thread; nothing runs once the load is cancelled or the
     /// library is disposed. <paramref name="wait"/> comes before the load (a retry's back-off).
     /// </summary>
     public PendingLoad StartLoad(Action<bool> done, TimeSpan wait = default)
     {
         var settings = Settings.Current;
         TimeSpan delay;
-        bool fills;
         var load = new PendingLoad(this, done);
         lock (gate)
         {
             ObjectDisposedException.ThrowIf(disposed, this);
             delay = wait + TimeSpan.FromSeconds(settings.LoadSeconds + dice.NextDouble() * settings.LoadSpreadSeconds);
-            fills = dice.NextDouble() < settings.FillRate;
             loads.Add(load);
         }
-        load.Arm(fills, delay);
+        load.Arm(delay);
         return load;
     }
 
@@ -100,9 +98,9 @@ internal sealed class AdLibrary : IDisposable
         ITimer? timer;
         bool over;
 
-        public void Arm(bool fills, TimeSpan delay)
+        public void Arm(TimeSpan delay)
         {
-            var t = library.Time.CreateTimer(_ => Fire(fills), null, delay, Timeout.InfiniteTimeSpan);
+            var t = library.Time.CreateTimer(_ => Fire(), null, delay, Timeout.InfiniteTimeSpan);
             lock (gate)
             {
                 // A timer due at once may already have fired on this very thread.
@@ -111,7 +109,7 @@ internal sealed class AdLibrary : IDisposable
             }
         }
 
-        void Fire(bool fills)
+        void Fire()
         {
             lock (gate)
             {
@@ -120,7 +118,7 @@ internal sealed class AdLibrary : IDisposable
                 timer?.Dispose();
             }
             library.Finished(this);
-            done(fills);
+            done(library.Roll(library.Settings.Current.FillRate));
         }
 
         public void Cancel()

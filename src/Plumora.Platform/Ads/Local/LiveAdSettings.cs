@@ -1,6 +1,6 @@
 namespace Plumora.Platform.Ads.Local;
 
-/// <summary>The settings the local networks read at every load; changing them applies to the next loads.</summary>
+/// <summary>The settings the local networks read at every load; a change applies to every load that has not answered yet.</summary>
 public sealed class LiveAdSettings
 {
     volatile LocalAdSettings current;
