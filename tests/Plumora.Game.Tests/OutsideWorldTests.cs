@@ -1,5 +1,7 @@
 using Plumora.Game;
 using Plumora.Platform.Ads;
+using Plumora.Platform.Ads.Local;
+using Plumora.Platform.Ads.Wren;
 using Plumora.Platform.Device;
 using Plumora.Platform.Logging;
 using Plumora.Platform.Web;
@@ -13,7 +15,8 @@ public sealed class OutsideWorldTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    static PlumoraGame Start(string folder, MemoryLog log, ILocalNotifications? notifications = null, IVibration? vibration = null)
+    static PlumoraGame Start(string folder, MemoryLog log, ILocalNotifications? notifications = null, IVibration? vibration = null,
+        AdClients? adClients = null, string? adsMode = null)
         => PlumoraGame.Start(new GameStartOptions
         {
             DataDirectory = folder,
@@ -22,6 +25,8 @@ public sealed class OutsideWorldTests : IDisposable
             ThrowOnComponentError = true,
             Notifications = notifications,
             Vibration = vibration,
+            AdClients = adClients,
+            AdsMode = adsMode,
         });
 
     [Fact]
@@ -57,5 +62,33 @@ public sealed class OutsideWorldTests : IDisposable
 
         notifications.Schedule(new LocalNotification(1, "Eggs", "Hatched", DateTimeOffset.UtcNow.AddHours(1)));
         Assert.Single(notifications.Pending);
+    }
+
+    [Fact]
+    public void By_default_the_local_ad_networks_run_on_ads_json_and_close_with_the_game()
+    {
+        var log = new MemoryLog();
+        var game = Start(folder, log, adsMode: "none");
+        var wren = game.Context.AdClients.Wren;
+
+        Assert.IsType<LocalWrenAds>(wren);
+        Assert.True(File.Exists(Path.Combine(folder, AdSettingsFile.FileName)));
+        Assert.Contains(log.Entries, e => e.Message.Contains("the 'none' preset (from the command line)"));
+
+        game.Dispose();
+        Assert.Throws<ObjectDisposedException>(() => wren.CreateInterstitial("wren-unit-interstitial").Load(WrenAdRequest.Empty));
+    }
+
+    [Fact]
+    public void Injected_ad_clients_reach_the_context_and_outlive_the_game()
+    {
+        var log = new MemoryLog();
+        using var networks = new LocalAdNetworks(new LiveAdSettings(LocalAdPresets.Fill), TimeProvider.System, log);
+
+        using (var game = Start(folder, log, adClients: networks.Clients))
+            Assert.Same(networks.Clients, game.Context.AdClients);
+
+        Assert.False(File.Exists(Path.Combine(folder, AdSettingsFile.FileName)));
+        networks.Wren.CreateInterstitial("wren-unit-interstitial").Load(WrenAdRequest.Empty);
     }
 }

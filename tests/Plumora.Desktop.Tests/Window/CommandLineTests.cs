@@ -40,11 +40,20 @@ public sealed class CommandLineTests
     [InlineData("--unfocused-fps 0", "--unfocused-fps needs a whole number from 1 to 60")]
     [InlineData("--unfocused-fps 90", "--unfocused-fps needs a whole number from 1 to 60")]
     [InlineData("--unfocused-fps", "--unfocused-fps needs")]
+    [InlineData("--ads", "--ads needs one of fill, none, flaky")]
+    [InlineData("--ads always", "--ads needs one of fill, none, flaky")]
     public void Rejects_what_it_cannot_do_and_says_why(string line, string because)
     {
         Assert.Null(CommandLine.TryParse(line.Split(' '), out var error));
         Assert.Contains(because, error);
     }
+
+    [Theory]
+    [InlineData("fill")]
+    [InlineData("none")]
+    [InlineData("flaky")]
+    public void The_ads_mode_names_a_preset_of_the_local_networks(string mode)
+        => Assert.Equal(mode, CommandLine.TryParse(["--ads", mode], out _)!.AdsMode);
 
     [Fact]
     public void The_render_test_is_a_listed_developer_option_that_combines_with_the_others()
