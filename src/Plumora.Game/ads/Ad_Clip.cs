@@ -33,14 +33,35 @@ public sealed class Ad_Clip : GameBehaviour
         if (!(seconds >= 0) || !float.IsFinite(seconds)) seconds = 0;
         int round = (int)(seconds / Round_Seconds);
         float u = seconds - round * Round_Seconds;
-        int breed = BreedOf(round);
-        SetBreeds(breed);
+        SetBreeds(BreedOf(round));
 
         shown.Clear();
         if (u < Hatch_End) HatchPose(u);
         else if (u < Merge_End) MergePose(u - Hatch_End);
         else CoinsPose(u - Merge_End);
+        Apply();
+    }
 
+    /// <summary>The clip has run: the bird of its last round stands in its glow, <paramref name="since"/> seconds after.</summary>
+    public void Show_End(float clipSeconds, float since)
+    {
+        int round = Math.Max(0, (int)(Math.Max(0, clipSeconds - 0.001f) / Round_Seconds));
+        SetBreeds(BreedOf(round));
+        shown.Clear();
+        SetCaption("Your birds are waiting!");
+        // The glow comes up behind the bird, which stays where the clip left it.
+        float rise = Math.Clamp(since / 0.3f, 0, 1);
+        if (Glow != null)
+        {
+            Place(Glow, Vector2.Zero, 0.7f + 0.3f * rise, 0.85f * rise);
+            Glow.localRotation = 25f * since;
+        }
+        Place(Merged, new Vector2(0, MathF.Sin(since * 6f) * 10f), 1f, 1f);
+        Apply();
+    }
+
+    void Apply()
+    {
         // Only what this moment uses is on; a picture left out of it goes off.
         foreach (var rt in Pictures())
             if (rt != null && rt.gameObject.activeSelf != shown.Contains(rt)) rt.gameObject.SetActive(shown.Contains(rt));

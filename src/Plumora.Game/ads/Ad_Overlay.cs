@@ -96,7 +96,8 @@ public sealed class Ad_Overlay : GameBehaviour, IAdScreen
         if (showing == null) return;
         float length = LengthOf(showing);
         bool over = seconds >= length;
-        Clip?.Show(seconds);
+        if (over) Clip?.Show_End(length, seconds - length);
+        else Clip?.Show(seconds);
         Countdown_Badge?.SetActive(!over);
         if (Countdown_Text != null) Countdown_Text.text = ((int)MathF.Ceiling(length - seconds - 1e-4f)).ToString();
         if (Progress != null) Progress.fillAmount = length <= 0 ? 1 : Math.Min(1, seconds / length);

@@ -17,7 +17,7 @@ namespace Plumora.Game.scenes;
 /// </summary>
 internal static class AdOverlayBuilder
 {
-    static readonly Color Backdrop = Color.FromHex(0x0B1B2B, 0.97f);
+    static readonly Color Backdrop = Color.FromHex(0x0B1B2B);
     static readonly Color Ink = Color.FromHex(0x2D5F8A);
     static readonly Color Pale = Color.FromHex(0xDCEBF7);
     static readonly Vector2 TopLeft = new(0f, 1f), TopRight = new(1f, 1f), Bottom = new(0.5f, 0f);
