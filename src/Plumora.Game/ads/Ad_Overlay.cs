@@ -45,6 +45,9 @@ public sealed class Ad_Overlay : GameBehaviour, IAdScreen
 
     protected override void Awake() => instance = this;
 
+    // The networks were made before the scene; from now on they show their ads here.
+    protected override void Start() => Ctx.AdClients.Screen.Screen = this;
+
     public void Present(AdShowing ad)
     {
         ArgumentNullException.ThrowIfNull(ad);
@@ -129,6 +132,8 @@ public sealed class Ad_Overlay : GameBehaviour, IAdScreen
     {
         // The scene is going: an ad still up is closed early, so its network is not left waiting
         // and the next scene's time and keys are the game's again.
+        var slot = Ctx.AdClients.Screen;
+        if (slot.Screen == this) slot.Screen = null;
         if (showing != null) Finish(AdViewEnd.ClosedEarly);
         if (instance == this) instance = null;
     }

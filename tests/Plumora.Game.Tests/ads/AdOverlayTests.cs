@@ -213,6 +213,29 @@ public class AdOverlayTests
     }
 
     [Fact]
+    public void A_network_shows_its_video_on_the_game_screen_while_the_scene_runs_and_on_none_after()
+    {
+        using var h = Started();
+        Assert.Same(h.AdScreen, h.AdClients.Screen.Screen);
+        var video = h.AdClients.Wren.RewardedVideo;
+        var heard = new List<string>();
+        video.Rewarded += (_, _) => heard.Add("rewarded");
+        video.Closed += (_, _) => heard.Add("closed");
+        video.Load(Plumora.Platform.Ads.Wren.WrenAdRequest.Empty, "wren-unit-rewarded");
+        h.Until("the video loads", () => video.IsLoaded(), 5);
+        video.Show();
+        h.Step();
+        Assert.Equal("Wren Ads", h.TextOf("Ad_Network"));
+        h.WatchAd();
+        h.Step(2);
+        Assert.Equal(["rewarded", "closed"], heard);
+
+        h.SwitchScene(GameHarness.EmptySceneName);
+        h.Step(2);
+        Assert.Null(h.AdClients.Screen.Screen);
+    }
+
+    [Fact]
     public void A_banner_runs_along_the_edge_it_asks_for_until_it_is_hidden()
     {
         using var h = Started();
