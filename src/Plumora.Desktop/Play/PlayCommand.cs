@@ -54,3 +54,9 @@ public sealed record BoostCommand(int Line, string Text, bool Wheel, float Facto
 /// wheel. A seed reseeds the world's random first, so the spin lands where it did before.
 /// </summary>
 public sealed record RewardCommand(int Line, string Text, string Offer, int? Seed) : PlayCommand(Line, Text);
+
+/// <summary>
+/// An ad put straight on the game's ad screen, as a network of ours would show it, to look at
+/// (a shortcut for plays): a rewarded video or an interstitial, or a banner shown or hidden.
+/// </summary>
+public sealed record AdCommand(int Line, string Text, string What, bool Show) : PlayCommand(Line, Text);
