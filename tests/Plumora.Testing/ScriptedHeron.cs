@@ -16,7 +16,17 @@ public sealed class ScriptedHeron(ScriptedAdScreen screen) : IHeronAudience
 
     public IHeronRewardedVideoAd CreateRewardedVideo(string placementId) => Add(RewardedVideos, placementId, AdFormat.RewardedVideo);
 
-    public IHeronNativeAd CreateNativeAd(string placementId) => throw new NotSupportedException("No native ad in these tests.");
+    public readonly List<ScriptedHeronNativeAd> NativeAds = new();
+    /// <summary>When set, making a native ad throws it.</summary>
+    public Exception? NativeFailsWith;
+
+    public IHeronNativeAd CreateNativeAd(string placementId)
+    {
+        if (NativeFailsWith != null) throw NativeFailsWith;
+        var ad = new ScriptedHeronNativeAd(this);
+        NativeAds.Add(ad);
+        return ad;
+    }
 
     ScriptedHeronAd Add(List<ScriptedHeronAd> into, string placement, AdFormat format)
     {
@@ -72,6 +82,49 @@ public sealed class ScriptedHeronAd(ScriptedHeron heron, ScriptedAdScreen screen
             AdDidClose?.Invoke();
         }
         else AdActivityDestroyed?.Invoke();
+    }
+
+    public void Dispose() => Disposed = true;
+}
+
+/// <summary>A native ad with fixed texts; it loads at once while the network fills.</summary>
+public sealed class ScriptedHeronNativeAd(ScriptedHeron heron) : IHeronNativeAd
+{
+    bool loaded;
+    public int Clicks;
+    public object[] Views = [];
+    public bool Disposed { get; private set; }
+
+    public event Action? AdDidLoad;
+    public event Action? MediaDownloaded;
+    public event Action<string>? AdDidFail;
+    public event Action? AdWillLogImpression { add { } remove { } }
+    public event Action? AdDidClick;
+
+    public void Register(object owner) { }
+
+    public void LoadAd()
+    {
+        if (!heron.Fills) { AdDidFail?.Invoke("no fill"); return; }
+        loaded = true;
+        AdDidLoad?.Invoke();
+        MediaDownloaded?.Invoke();
+    }
+
+    public bool IsValid() => loaded && !Disposed;
+
+    public string AdvertiserName => "Maple Games";
+    public string SocialContext => "12K players";
+    public string Body => "Grow a garden that hums.";
+    public string SponsoredLabel => "Sponsored";
+    public string CallToAction => "Play";
+
+    public void RegisterForInteraction(params object[] views) => Views = views;
+
+    public void Click()
+    {
+        Clicks++;
+        AdDidClick?.Invoke();
     }
 
     public void Dispose() => Disposed = true;
