@@ -37,6 +37,8 @@ public sealed class GameStartOptions
     public IVibration? Vibration { get; init; }
     /// <summary>By default none: the game shows no ads.</summary>
     public IAdNetworks? Ads { get; init; }
-    /// <summary>The ad networks' clients; by default none, and the ad door shows nothing.</summary>
+    /// <summary>The three ad networks' client libraries; by default the local ones, set up from ads.json and <see cref="AdsMode"/>.</summary>
     public AdClients? AdClients { get; init; }
+    /// <summary>The local ad networks' preset ("fill", "none", "flaky"), over the one ads.json names; null keeps the file's.</summary>
+    public string? AdsMode { get; init; }
 }

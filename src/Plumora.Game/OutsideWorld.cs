@@ -1,15 +1,17 @@
 using Plumora.Platform.Ads;
+using Plumora.Platform.Ads.Local;
 using Plumora.Platform.Device;
 using Plumora.Platform.Logging;
+using Plumora.Platform.Storage;
 using Plumora.Platform.Web;
 
 namespace Plumora.Game;
 
 /// <summary>The services that reach outside the game, as the host injected them or built locally.</summary>
-sealed record OutsideWorld(IWebClient Web, IBrowser Browser, ILocalNotifications Notifications, IVibration Vibration, IAdNetworks Ads)
+sealed record OutsideWorld(IWebClient Web, IBrowser Browser, ILocalNotifications Notifications, IVibration Vibration, IAdNetworks Ads, AdClients AdClients)
 {
     /// <summary>Whatever is built here goes into <paramref name="owned"/>, disposed with the game.</summary>
-    public static OutsideWorld Build(GameStartOptions options, ILog log, TimeProvider time, List<IDisposable> owned)
+    public static OutsideWorld Build(GameStartOptions options, IFileStore files, ILog log, TimeProvider time, List<IDisposable> owned)
     {
         var web = options.Web;
         if (web == null)
@@ -25,11 +27,20 @@ sealed record OutsideWorld(IWebClient Web, IBrowser Browser, ILocalNotifications
             owned.Add(local);
             notifications = local;
         }
+        var adClients = options.AdClients;
+        if (adClients == null)
+        {
+            var settings = AdSettingsFile.Read(files, options.AdsMode, time, log);
+            var local = new LocalAdNetworks(new LiveAdSettings(settings), time, log);
+            owned.Add(local);
+            adClients = local.Clients;
+        }
         return new OutsideWorld(
             web,
             options.Browser ?? new OsBrowser(log),
             notifications,
             options.Vibration ?? new LocalVibration(log),
-            options.Ads ?? AdNetworks.None);
+            options.Ads ?? AdNetworks.None,
+            adClients);
     }
 }

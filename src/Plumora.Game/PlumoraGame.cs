@@ -64,7 +64,7 @@ public sealed class PlumoraGame : IDisposable
             owned.Add(local);
             analytics = local;
         }
-        var outside = OutsideWorld.Build(options, log, clock, owned);
+        var outside = OutsideWorld.Build(options, files, log, clock, owned);
 
         var context = new GameContext
         {
@@ -83,7 +83,7 @@ public sealed class PlumoraGame : IDisposable
             Notifications = outside.Notifications,
             Vibration = outside.Vibration,
             Ads = outside.Ads,
-            AdClients = options.AdClients,
+            AdClients = outside.AdClients,
         };
         var world = new World(new EngineLogAdapter(log), options.RandomSeed)
         {

@@ -1,4 +1,5 @@
 using Plumora.Platform.Ads;
+using Plumora.Platform.Ads.Local;
 using System.Numerics;
 using System.Text.Json;
 using Plumora.Engine.Core;
@@ -34,11 +35,11 @@ public sealed partial class GameHarness : IDisposable
     readonly bool ownsFolder;
     readonly int seed;
 
-    readonly AdClients? adClients;
+    readonly AdClients? scriptedAds;
 
-    GameHarness(string dataDir, bool ownsFolder, FakeTimeProvider clock, IFileStore files, int seed, AdClients? adClients = null)
+    GameHarness(string dataDir, bool ownsFolder, FakeTimeProvider clock, IFileStore files, int seed, string adsPreset, AdClients? scriptedAds)
     {
-        this.adClients = adClients;
+        this.scriptedAds = scriptedAds;
         DataDir = dataDir;
         this.ownsFolder = ownsFolder;
         Clock = clock;
@@ -47,6 +48,8 @@ public sealed partial class GameHarness : IDisposable
         Log = new MemoryLog();
         Browser = new RecordingBrowser(Log);
         Vibrations = new RecordingVibration(Log, clock);
+        // Inline on the harness's clock: a load ends, and its events arrive, inside the step that passes its time.
+        LocalAds = new LocalAdNetworks(new LiveAdSettings(LocalAdPresets.ByName(adsPreset) with { Seed = seed }), clock, Log, AdEventDelivery.Inline);
         Game = Launch();
     }
 
@@ -62,6 +65,12 @@ public sealed partial class GameHarness : IDisposable
     public RecordingVibration Vibrations { get; }
     /// <summary>The one ad network: no video is ready until a test sets <see cref="ScriptedAdNetwork.RewardedReady"/>.</summary>
     public ScriptedAdNetwork Ads { get; } = new();
+    /// <summary>The three local ad networks the game talks to, kept across restarts as a device keeps its libraries.</summary>
+    public LocalAdNetworks LocalAds { get; }
+    /// <summary>The networks' clients and the screen slot, as the game sees them: the local networks, or the scripted ones a test gave.</summary>
+    public AdClients AdClients => scriptedAds ?? LocalAds.Clients;
+    /// <summary>What the next loads do: e.g. <c>h.AdSettings.FillAlways(false)</c> makes every load fail.</summary>
+    public LiveAdSettings AdSettings => LocalAds.Settings;
     public PlumoraGame Game { get; private set; }
     public World World => Game.World;
     public IPreferences Prefs => Game.Context.Prefs;
@@ -70,8 +79,10 @@ public sealed partial class GameHarness : IDisposable
     /// <param name="prepare">Runs on the folder before the game starts (seed a store or a save file).</param>
     /// <param name="now">Local time at the start; <see cref="StartTime"/> by default.</param>
     /// <param name="files">Wraps the real file store, e.g. in a <see cref="FailingFileStore"/>; kept across restarts.</param>
+    /// <param name="ads">The local ad networks' preset: "fill" (every load fills after 1 s), "none" or "flaky".</param>
+    /// <param name="adClients">Networks a test scripts itself (<see cref="ScriptedAds"/>), in place of the local ones.</param>
     public static GameHarness Start(string? dataDir = null, Action<string>? prepare = null, int seed = 7, DateTime? now = null,
-        Func<IFileStore, IFileStore>? files = null, AdClients? adClients = null)
+        Func<IFileStore, IFileStore>? files = null, string ads = LocalAdPresets.FillName, AdClients? adClients = null)
     {
         bool owns = dataDir == null;
         dataDir ??= NewTempFolder();
@@ -79,7 +90,7 @@ public sealed partial class GameHarness : IDisposable
         prepare?.Invoke(dataDir);
         IFileStore store = new LocalFileStore(dataDir);
         if (files != null) store = files(store);
-        return new GameHarness(dataDir, owns, NewClock(now ?? StartTime), store, seed, adClients);
+        return new GameHarness(dataDir, owns, NewClock(now ?? StartTime), store, seed, ads, adClients);
     }
 
     /// <summary>A clock that moves only when told, reading <paramref name="localTime"/> in <see cref="TimeZone"/>.</summary>
@@ -108,7 +119,7 @@ public sealed partial class GameHarness : IDisposable
         Browser = Browser,
         Vibration = Vibrations,
         Ads = new AdNetworks([Ads]),
-        AdClients = adClients,
+        AdClients = AdClients,
         ScreenSize = ViewSize,
         RandomSeed = seed,
         ThrowOnComponentError = true,
@@ -285,6 +296,7 @@ public sealed partial class GameHarness : IDisposable
     public void Dispose()
     {
         Game.Dispose();
+        LocalAds.Dispose();
         if (!ownsFolder) return;
         try { Directory.Delete(DataDir, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Plumora.Desktop.Gallery;
+using Plumora.Platform.Ads.Local;
 
 namespace Plumora.Desktop.Window;
 
@@ -37,6 +38,9 @@ public static class CommandLine
                                  ends (0), or when a command finds no target (1, with a
                                  shot failed-line-N.png). Use a fresh --data-dir.
           --play-out DIR         where the play's shots go (default: DATA_DIR/shots)
+          --ads MODE             how the local ad networks behave this run: fill (ads
+                                 load in a second, always), none (nothing ever loads)
+                                 or flaky (slow, about half load); over ads.json's choice
 
         Play script: one command a line, # starts a comment.
         """ + "\n" + Play.PlayScript.Usage;
@@ -120,6 +124,11 @@ public static class CommandLine
                     var shots = Value();
                     if (shots == null) { error = "--play-out needs a folder."; return null; }
                     o = o with { PlayOutput = shots };
+                    break;
+                case "--ads":
+                    var mode = Value();
+                    if (!LocalAdPresets.IsName(mode)) { error = $"--ads needs one of {string.Join(", ", LocalAdPresets.Names)}."; return null; }
+                    o = o with { AdsMode = mode };
                     break;
                 case "--unfocused-fps":
                     var cap = Value();

@@ -30,4 +30,6 @@ public sealed record DesktopOptions
     public string? PlayScript { get; init; }
     /// <summary>Where the play's shots go (default: <c>shots</c> in the data folder).</summary>
     public string? PlayOutput { get; init; }
+    /// <summary>The local ad networks' preset for this run ("fill", "none", "flaky"); null keeps the one ads.json names.</summary>
+    public string? AdsMode { get; init; }
 }

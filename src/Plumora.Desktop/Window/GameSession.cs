@@ -13,13 +13,14 @@ public sealed class GameSession : IWindowSession
 
     GameSession(PlumoraGame game) => this.game = game;
 
-    public static GameSession Start(string dataDirectory, ILog gameLog, Vector2 screenSize)
+    public static GameSession Start(string dataDirectory, ILog gameLog, Vector2 screenSize, string? adsMode = null)
         => new(PlumoraGame.Start(new GameStartOptions
         {
             DataDirectory = dataDirectory,
             Log = gameLog,
             ScreenSize = screenSize,
             RandomSeed = 0,
+            AdsMode = adsMode,
             // A play may step the local clock on (the time away from the game); otherwise it is the system clock.
             Clock = new ShiftedClock(TimeProvider.System),
         }));

@@ -14,8 +14,7 @@ public sealed class FBInterstitialAd : GameBehaviour
 
     public void RequestInterstitial(string addUnitId)
     {
-        var heron = Ctx.AdClients?.Heron;
-        if (heron == null) return;
+        var heron = Ctx.AdClients.Heron;
         Ctx.Log.Info("FB Loading interstitial ad...");
         // The ad on screen, if any, finishes first; a spent or unshown one goes now.
         if (interstitialAd != null && interstitialAd != onScreen) interstitialAd.Dispose();

@@ -33,8 +33,7 @@ public sealed class FBNativeAd : GameBehaviour
 
     public void LoadAd()
     {
-        var heron = Ctx.AdClients?.Heron;
-        if (heron == null) return;
+        var heron = Ctx.AdClients.Heron;
         nativeAd?.Dispose();
         var ad = heron.CreateNativeAd(nativeAdId);
         nativeAd = ad;

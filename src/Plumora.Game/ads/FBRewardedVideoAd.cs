@@ -14,8 +14,7 @@ public sealed class FBRewardedVideoAd : GameBehaviour
 
     public void RequestRewardedVideo(string adUnitID)
     {
-        var heron = Ctx.AdClients?.Heron;
-        if (heron == null) return;
+        var heron = Ctx.AdClients.Heron;
         Ctx.Log.Info("FB Loading rewardedVideo ad...");
         // The ad on screen, if any, finishes first: its close pays even after a newer request.
         if (rewardedVideoAd != null && !showing) rewardedVideoAd.Dispose();

@@ -91,8 +91,8 @@ public sealed partial class TevraSdk
     bool ShowUnityAd()
     {
         var kite = Kite;
-        bool ready = kite?.IsReady(KiteVideoPlacement) == true;
-        if (ready) kite!.Show(KiteVideoPlacement);
+        bool ready = kite.IsReady(KiteVideoPlacement);
+        if (ready) kite.Show(KiteVideoPlacement);
         Ctx.Log.Info("Unity ID: " + unityAdsID);
         return ready;
     }

@@ -46,7 +46,7 @@ public sealed partial class TevraSdk
         return true;
     }
 
-    public bool isUnityRewardedAvailable() => Kite?.IsReady(KiteRewardedPlacement) == true;
+    public bool isUnityRewardedAvailable() => Kite.IsReady(KiteRewardedPlacement);
 
     bool ShowAdmobRewardedVideo()
     {
@@ -60,11 +60,11 @@ public sealed partial class TevraSdk
     bool ShowUnityRewardedAd()
     {
         var kite = Kite;
-        bool ready = kite?.IsReady(KiteRewardedPlacement) == true;
+        bool ready = kite.IsReady(KiteRewardedPlacement);
         if (ready)
         {
             rewardOwed = true;
-            kite!.Show(KiteRewardedPlacement, result => World.Frames.Post(() => HandleShowResult(result), "Kite rewarded video result"));
+            kite.Show(KiteRewardedPlacement, result => World.Frames.Post(() => HandleShowResult(result), "Kite rewarded video result"));
         }
         Ctx.Log.Info("Unity ID: " + unityAdsID);
         return ready;

@@ -97,8 +97,8 @@ public sealed partial class TevraSdk : GameBehaviour
 
     static bool IsLive(TevraSdk door) => !door.IsDestroyed && door.World == liveWorld;
 
-    /// <summary>The video network, when the game has one.</summary>
-    IKiteVideo? Kite => Ctx.AdClients?.Kite;
+    /// <summary>The video network, driven from here directly.</summary>
+    IKiteVideo Kite => Ctx.AdClients.Kite;
 
     protected override void Awake()
     {
@@ -145,14 +145,9 @@ public sealed partial class TevraSdk : GameBehaviour
         fbRewardedID = gpFbRewardedID;
         unityAdsID = gpUnityAdsID;
 
-        var clients = Ctx.AdClients;
-        if (clients != null)
-        {
-            adMob = new AdMob(clients.Wren, World.Frames, Ctx.Log,
-                () => rewardedCompletedSuccessfulyGiveReward(), () => rewardedVideoEnded());
-            clients.Wren.Initialize(admobAppID);
-        }
-        else Ctx.Log.Info("No ad network is installed: the game shows no ads.");
+        var wren = Ctx.AdClients.Wren;
+        adMob = new AdMob(wren, World.Frames, Ctx.Log, rewardedCompletedSuccessfulyGiveReward, rewardedVideoEnded);
+        wren.Initialize(admobAppID);
 
         Ctx.Analytics.GameAnalytics.Initialize();
         Ctx.Analytics.GameAnalytics.ProgressionEvent(ProgressionStatus.Start, "Game Start");
@@ -213,7 +208,7 @@ public sealed partial class TevraSdk : GameBehaviour
     void initializeUnityAds()
     {
         var kite = Kite;
-        if (kite is { IsSupported: true, IsInitialized: false }) kite.Initialize(unityAdsID);
+        if (kite.IsSupported && !kite.IsInitialized) kite.Initialize(unityAdsID);
     }
 
     // Every occurrence in the sequences asks for a fresh ad.
