@@ -18,10 +18,11 @@ public sealed partial class GameHarness
     /// <param name="setup">Runs before the first frames, e.g. to seed store keys.</param>
     /// <param name="now">Local time at the start; <see cref="StartTime"/> by default.</param>
     /// <param name="adClients">The ad networks the game talks to; none unless given.</param>
+    /// <param name="ads">The local ad networks' preset ("fill", "none", "flaky").</param>
     public static GameHarness StartPastTutorial(Action<GameHarness>? setup = null, int seed = 7, DateTime? now = null,
-        Platform.Ads.AdClients? adClients = null)
+        Platform.Ads.AdClients? adClients = null, string ads = Platform.Ads.Local.LocalAdPresets.FillName)
     {
-        var h = Start(seed: seed, now: now, adClients: adClients);
+        var h = Start(seed: seed, now: now, ads: ads, adClients: adClients);
         h.SkipTutorial();
         setup?.Invoke(h);
         h.StepSeconds(0.2f);

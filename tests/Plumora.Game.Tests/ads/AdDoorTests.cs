@@ -82,9 +82,9 @@ public class AdDoorTests
     }
 
     [Fact]
-    public void With_no_ad_network_the_door_shows_nothing_and_offers_nothing()
+    public void With_networks_that_never_fill_the_door_offers_nothing_and_falls_to_the_house_promotion()
     {
-        using var h = GameHarness.StartPastTutorial();
+        using var h = GameHarness.StartPastTutorial(ads: "none");
         var door = TevraSdk.Instance!;
         Assert.False(door.isRewAvailable());
         door.ShowSequence(0);

@@ -22,7 +22,7 @@ public class BoostTests
     [Fact]
     public void With_no_video_ready_no_offer_ever_shows_and_the_greyed_button_says_why()
     {
-        using var h = GameHarness.StartPastTutorial();
+        using var h = GameHarness.StartPastTutorial(ads: "none");
         for (int cycle = 0; cycle < 3; cycle++)
         {
             h.StepSeconds(20.5f);
