@@ -35,8 +35,11 @@ public sealed partial class GameHarness : IDisposable
     readonly bool ownsFolder;
     readonly int seed;
 
-    GameHarness(string dataDir, bool ownsFolder, FakeTimeProvider clock, IFileStore files, int seed, string adsPreset)
+    readonly AdClients? scriptedAds;
+
+    GameHarness(string dataDir, bool ownsFolder, FakeTimeProvider clock, IFileStore files, int seed, string adsPreset, AdClients? scriptedAds)
     {
+        this.scriptedAds = scriptedAds;
         DataDir = dataDir;
         this.ownsFolder = ownsFolder;
         Clock = clock;
@@ -64,8 +67,8 @@ public sealed partial class GameHarness : IDisposable
     public ScriptedAdNetwork Ads { get; } = new();
     /// <summary>The three local ad networks the game talks to, kept across restarts as a device keeps its libraries.</summary>
     public LocalAdNetworks LocalAds { get; }
-    /// <summary>The networks' clients and the screen slot, as the game sees them.</summary>
-    public AdClients AdClients => LocalAds.Clients;
+    /// <summary>The networks' clients and the screen slot, as the game sees them: the local networks, or the scripted ones a test gave.</summary>
+    public AdClients AdClients => scriptedAds ?? LocalAds.Clients;
     /// <summary>What the next loads do: e.g. <c>h.AdSettings.FillAlways(false)</c> makes every load fail.</summary>
     public LiveAdSettings AdSettings => LocalAds.Settings;
     public PlumoraGame Game { get; private set; }
@@ -77,8 +80,9 @@ public sealed partial class GameHarness : IDisposable
     /// <param name="now">Local time at the start; <see cref="StartTime"/> by default.</param>
     /// <param name="files">Wraps the real file store, e.g. in a <see cref="FailingFileStore"/>; kept across restarts.</param>
     /// <param name="ads">The local ad networks' preset: "fill" (every load fills after 1 s), "none" or "flaky".</param>
+    /// <param name="adClients">Networks a test scripts itself (<see cref="ScriptedAds"/>), in place of the local ones.</param>
     public static GameHarness Start(string? dataDir = null, Action<string>? prepare = null, int seed = 7, DateTime? now = null,
-        Func<IFileStore, IFileStore>? files = null, string ads = LocalAdPresets.FillName)
+        Func<IFileStore, IFileStore>? files = null, string ads = LocalAdPresets.FillName, AdClients? adClients = null)
     {
         bool owns = dataDir == null;
         dataDir ??= NewTempFolder();
@@ -86,7 +90,7 @@ public sealed partial class GameHarness : IDisposable
         prepare?.Invoke(dataDir);
         IFileStore store = new LocalFileStore(dataDir);
         if (files != null) store = files(store);
-        return new GameHarness(dataDir, owns, NewClock(now ?? StartTime), store, seed, ads);
+        return new GameHarness(dataDir, owns, NewClock(now ?? StartTime), store, seed, ads, adClients);
     }
 
     /// <summary>A clock that moves only when told, reading <paramref name="localTime"/> in <see cref="TimeZone"/>.</summary>

@@ -15,7 +15,12 @@ public sealed class RewardButton : GameBehaviour
     /// <summary>The visible offer, hidden and shown as a whole.</summary>
     public GameObject? child;
 
-    protected override void Awake() => disableMe();
+    // An offer in a dialog opened later comes alive hidden only while no video is ready; otherwise it joins the others on show.
+    protected override void Awake()
+    {
+        if (TevraSdk.Of(World)?.OffersShown == true) enableMe();
+        else disableMe();
+    }
 
     public void disableMe() => child?.SetActive(false);
 

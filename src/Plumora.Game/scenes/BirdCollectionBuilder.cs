@@ -44,6 +44,8 @@ internal static class BirdCollectionBuilder
             objs[i] = Slot(w, grid, i, at, out var bob);
             animators[i] = new Animators { animator = new[] { bob } };
         }
+        NativeAdBuilder.Build(w, canvas.transform, (RectTransform)screen.transform);
+
         var collection = canvas.AddComponent<Bird_Collection>();
         collection.Screen = screen;
         collection.Objs = objs;

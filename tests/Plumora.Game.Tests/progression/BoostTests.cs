@@ -22,7 +22,7 @@ public class BoostTests
     [Fact]
     public void With_no_video_ready_no_offer_ever_shows_and_the_greyed_button_says_why()
     {
-        using var h = GameHarness.StartPastTutorial();
+        using var h = GameHarness.StartPastTutorial(ads: "none");
         for (int cycle = 0; cycle < 3; cycle++)
         {
             h.StepSeconds(20.5f);
@@ -40,8 +40,9 @@ public class BoostTests
     [Fact]
     public void With_a_video_ready_the_offer_shows_every_20_s_and_an_ignored_one_leaves_after_10_s_the_spin_button_back_5_s_later()
     {
-        using var h = GameHarness.StartPastTutorial();
-        h.Ads.RewardedReady = true;
+        var ads = new ScriptedAds();
+        ads.Kite.Ready.Add("rewardedVideo");
+        using var h = ads.Start();
         Offer.Set_Again();
         h.StepSeconds(1);
         Assert.False(Shown(h, "Game_Boost"));
@@ -65,8 +66,9 @@ public class BoostTests
     [Fact]
     public void The_rewarded_boost_runs_2x_for_120_s_of_real_time_counting_down_and_the_offer_waits_10_s_meanwhile()
     {
-        using var h = GameHarness.StartPastTutorial();
-        h.Ads.RewardedReady = true;
+        var ads = new ScriptedAds();
+        ads.Kite.Ready.Add("rewardedVideo");
+        using var h = ads.Start();
         h.Until("the offer shows", () => Shown(h, "Boost_Offer"), 21);
         Offer.Apply_Factor(2);
         Assert.Equal((120f, 120f), (Offer.special_timer, Keys.instance!.Get_Boost_Time_Left()));

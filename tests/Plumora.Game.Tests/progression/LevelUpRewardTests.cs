@@ -195,7 +195,7 @@ public class LevelUpRewardTests
     [Fact]
     public void Without_a_ready_video_the_video_claim_is_greyed_saying_why_and_pressing_it_does_nothing()
     {
-        using var h = GameHarness.StartPastTutorial();
+        using var h = GameHarness.StartPastTutorial(ads: "none");
         OpenOnFullBar(h);
         Assert.False(Reward.Claim2x!.gameObject.activeSelf);
         Assert.True(Reward.Disable!.gameObject.activeInHierarchy);

@@ -52,7 +52,7 @@ public class OfflineEarningTests
     [InlineData("return", -3600, 100, null, 0, 0f)]
     public void Time_away_is_paid_in_the_welcome_back_dialog_and_collected_once(string how, int seconds, int income, string? shown, double paid, float signX)
     {
-        using var h = GameHarness.StartPastTutorial();
+        using var h = GameHarness.StartPastTutorial(ads: "none");
         Keys.instance!.Set_Per_Sec_Income(new Money(income));
         var before = Total;
         if (how == "start") ClosedFor(h, TimeSpan.FromSeconds(seconds));

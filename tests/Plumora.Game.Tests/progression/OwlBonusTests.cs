@@ -81,7 +81,7 @@ public class OwlBonusTests
     [Fact]
     public void The_card_shows_the_bonus_and_2_05_times_it_with_dollar_signs_and_the_plain_claim_pays_once()
     {
-        using var h = GameHarness.StartPastTutorial();
+        using var h = GameHarness.StartPastTutorial(ads: "none");
         OpenNextOwl(h);
         Assert.Equal("1.0K$", h.TextOf("Bonus_Btn_Text"));
         Assert.Equal("2.0K$", h.TextOf("Double_Bonus_Btn_Text"));
