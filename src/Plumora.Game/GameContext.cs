@@ -39,6 +39,8 @@ public sealed class GameContext
     public required IVibration Vibration { get; init; }
     /// <summary>Empty when no ad network is installed: the game then shows no ads.</summary>
     public required IAdNetworks Ads { get; init; }
+    /// <summary>The three ad networks' clients and the screen they show on; null when the game has none.</summary>
+    public AdClients? AdClients { get; init; }
 
     public static GameContext Of(World world)
         => byWorld.TryGetValue(world, out var c) ? c : throw new InvalidOperationException("This world runs no game.");

@@ -37,4 +37,6 @@ public sealed class GameStartOptions
     public IVibration? Vibration { get; init; }
     /// <summary>By default none: the game shows no ads.</summary>
     public IAdNetworks? Ads { get; init; }
+    /// <summary>The ad networks' clients; by default none, and the ad door shows nothing.</summary>
+    public AdClients? AdClients { get; init; }
 }

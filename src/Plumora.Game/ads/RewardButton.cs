@@ -21,7 +21,12 @@ public sealed class RewardButton : GameBehaviour
     // The ad door has shown this offer and not hidden it since.
     bool offered;
 
-    protected override void Awake() => disableMe();
+    // An offer in a dialog opened later comes alive hidden only while no video is ready; otherwise it joins the others on show.
+    protected override void Awake()
+    {
+        if (TevraSdk.Of(World)?.OffersShown == true) enableMe();
+        else disableMe();
+    }
 
     public void disableMe()
     {

@@ -22,7 +22,7 @@ public static class GameSceneBuilder
         keys.Arena_2_Separator_Bird_Value = SceneFigures.Arena_2_Separator_Bird_Value;
 
         new GameObject(w, "Game_Analytics").AddComponent<My_Game_Analytics>();
-        new GameObject(w, "Ads").AddComponent<ads.TevraSdk>();
+        AdsBuilder.Build(w);
 
         var hubGo = new GameObject(w, "Game_Controller");
         var hub = hubGo.AddComponent<Game_Controller>();
