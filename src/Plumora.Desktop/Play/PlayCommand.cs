@@ -54,3 +54,6 @@ public sealed record BoostCommand(int Line, string Text, bool Wheel, float Facto
 /// wheel. A seed reseeds the world's random first, so the spin lands where it did before.
 /// </summary>
 public sealed record RewardCommand(int Line, string Text, string Offer, int? Seed) : PlayCommand(Line, Text);
+
+/// <summary>Reseed the world's random (a test aid), so what it decides next, such as where a spin lands, repeats.</summary>
+public sealed record SeedCommand(int Line, string Text, int Seed) : PlayCommand(Line, Text);

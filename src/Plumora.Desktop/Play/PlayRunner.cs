@@ -97,6 +97,7 @@ public sealed class PlayRunner : IInputScript
         AwayCommand a => Away(a),
         BoostCommand b => Boost(b),
         RewardCommand r => Reward(r),
+        SeedCommand s => Reseed(s.Seed),
         _ => throw new ArgumentOutOfRangeException(nameof(command)),
     };
 
@@ -241,6 +242,12 @@ public sealed class PlayRunner : IInputScript
         if (Game.progression.Spin_Wheel_Handler.instance is not { } wheel) { Fail("the scene has no spin wheel"); yield break; }
         if (r.Seed is { } seed) world.Random = new Random(seed);
         wheel.Spin_Reward_Given();
+    }
+
+    IEnumerable<bool> Reseed(int seed)
+    {
+        world.Random = new Random(seed);
+        yield break;
     }
 
     IEnumerable<bool> MoveClock(ClockCommand c)
