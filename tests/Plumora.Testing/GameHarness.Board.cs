@@ -17,9 +17,11 @@ public sealed partial class GameHarness
     /// <summary>A game past the tutorial, so eggs and hints stay out of the way unless a test wants them.</summary>
     /// <param name="setup">Runs before the first frames, e.g. to seed store keys.</param>
     /// <param name="now">Local time at the start; <see cref="StartTime"/> by default.</param>
-    public static GameHarness StartPastTutorial(Action<GameHarness>? setup = null, int seed = 7, DateTime? now = null)
+    /// <param name="adClients">The ad networks the game talks to; none unless given.</param>
+    public static GameHarness StartPastTutorial(Action<GameHarness>? setup = null, int seed = 7, DateTime? now = null,
+        Platform.Ads.AdClients? adClients = null)
     {
-        var h = Start(seed: seed, now: now);
+        var h = Start(seed: seed, now: now, adClients: adClients);
         h.SkipTutorial();
         setup?.Invoke(h);
         h.StepSeconds(0.2f);

@@ -34,8 +34,11 @@ public sealed partial class GameHarness : IDisposable
     readonly bool ownsFolder;
     readonly int seed;
 
-    GameHarness(string dataDir, bool ownsFolder, FakeTimeProvider clock, IFileStore files, int seed)
+    readonly AdClients? adClients;
+
+    GameHarness(string dataDir, bool ownsFolder, FakeTimeProvider clock, IFileStore files, int seed, AdClients? adClients = null)
     {
+        this.adClients = adClients;
         DataDir = dataDir;
         this.ownsFolder = ownsFolder;
         Clock = clock;
@@ -68,7 +71,7 @@ public sealed partial class GameHarness : IDisposable
     /// <param name="now">Local time at the start; <see cref="StartTime"/> by default.</param>
     /// <param name="files">Wraps the real file store, e.g. in a <see cref="FailingFileStore"/>; kept across restarts.</param>
     public static GameHarness Start(string? dataDir = null, Action<string>? prepare = null, int seed = 7, DateTime? now = null,
-        Func<IFileStore, IFileStore>? files = null)
+        Func<IFileStore, IFileStore>? files = null, AdClients? adClients = null)
     {
         bool owns = dataDir == null;
         dataDir ??= NewTempFolder();
@@ -76,7 +79,7 @@ public sealed partial class GameHarness : IDisposable
         prepare?.Invoke(dataDir);
         IFileStore store = new LocalFileStore(dataDir);
         if (files != null) store = files(store);
-        return new GameHarness(dataDir, owns, NewClock(now ?? StartTime), store, seed);
+        return new GameHarness(dataDir, owns, NewClock(now ?? StartTime), store, seed, adClients);
     }
 
     /// <summary>A clock that moves only when told, reading <paramref name="localTime"/> in <see cref="TimeZone"/>.</summary>
@@ -105,6 +108,7 @@ public sealed partial class GameHarness : IDisposable
         Browser = Browser,
         Vibration = Vibrations,
         Ads = new AdNetworks([Ads]),
+        AdClients = adClients,
         ScreenSize = ViewSize,
         RandomSeed = seed,
         ThrowOnComponentError = true,
