@@ -35,8 +35,6 @@ public sealed class GameStartOptions
     public IBrowser? Browser { get; init; }
     public ILocalNotifications? Notifications { get; init; }
     public IVibration? Vibration { get; init; }
-    /// <summary>By default none: the game shows no ads.</summary>
-    public IAdNetworks? Ads { get; init; }
     /// <summary>The ad networks' clients; by default none, and the ad door shows nothing.</summary>
     public AdClients? AdClients { get; init; }
 }

@@ -1,4 +1,3 @@
-using Plumora.Platform.Ads;
 using Plumora.Platform.Device;
 using Plumora.Platform.Logging;
 using Plumora.Platform.Web;
@@ -6,7 +5,7 @@ using Plumora.Platform.Web;
 namespace Plumora.Game;
 
 /// <summary>The services that reach outside the game, as the host injected them or built locally.</summary>
-sealed record OutsideWorld(IWebClient Web, IBrowser Browser, ILocalNotifications Notifications, IVibration Vibration, IAdNetworks Ads)
+sealed record OutsideWorld(IWebClient Web, IBrowser Browser, ILocalNotifications Notifications, IVibration Vibration)
 {
     /// <summary>Whatever is built here goes into <paramref name="owned"/>, disposed with the game.</summary>
     public static OutsideWorld Build(GameStartOptions options, ILog log, TimeProvider time, List<IDisposable> owned)
@@ -29,7 +28,6 @@ sealed record OutsideWorld(IWebClient Web, IBrowser Browser, ILocalNotifications
             web,
             options.Browser ?? new OsBrowser(log),
             notifications,
-            options.Vibration ?? new LocalVibration(log),
-            options.Ads ?? AdNetworks.None);
+            options.Vibration ?? new LocalVibration(log));
     }
 }

@@ -60,8 +60,6 @@ public sealed partial class GameHarness : IDisposable
     public RecordingBrowser Browser { get; }
     /// <summary>Every buzz the game asked of the device, across restarts.</summary>
     public RecordingVibration Vibrations { get; }
-    /// <summary>The one ad network: no video is ready until a test sets <see cref="ScriptedAdNetwork.RewardedReady"/>.</summary>
-    public ScriptedAdNetwork Ads { get; } = new();
     public PlumoraGame Game { get; private set; }
     public World World => Game.World;
     public IPreferences Prefs => Game.Context.Prefs;
@@ -107,7 +105,6 @@ public sealed partial class GameHarness : IDisposable
         Log = Log,
         Browser = Browser,
         Vibration = Vibrations,
-        Ads = new AdNetworks([Ads]),
         AdClients = adClients,
         ScreenSize = ViewSize,
         RandomSeed = seed,
