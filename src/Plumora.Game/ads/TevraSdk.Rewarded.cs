@@ -137,7 +137,10 @@ public sealed partial class TevraSdk
         checkAgain = false;
     }
 
-    protected override void Update()
+    protected override void Update() => ShowOffersWhenReady();
+
+    /// <summary>The per-frame step: the first frame that finds a video ready puts every offer on show.</summary>
+    public void ShowOffersWhenReady()
     {
         if (checkAgain || !isRewAvailable()) return;
         checkAgain = true;

@@ -1,6 +1,5 @@
 using Plumora.Engine.Core;
 using Plumora.Game.birds;
-using Plumora.Game.Tests.ads;
 using Plumora.Game.board;
 using Plumora.Game.economy;
 using Plumora.Game.progression;
@@ -41,7 +40,9 @@ public class BoostTests
     [Fact]
     public void With_a_video_ready_the_offer_shows_every_20_s_and_an_ignored_one_leaves_after_10_s_the_spin_button_back_5_s_later()
     {
-        using var h = new ScriptedAds().Start();
+        var ads = new ScriptedAds();
+        ads.Kite.Ready.Add("rewardedVideo");
+        using var h = ads.Start();
         Offer.Set_Again();
         h.StepSeconds(1);
         Assert.False(Shown(h, "Game_Boost"));
@@ -65,7 +66,9 @@ public class BoostTests
     [Fact]
     public void The_rewarded_boost_runs_2x_for_120_s_of_real_time_counting_down_and_the_offer_waits_10_s_meanwhile()
     {
-        using var h = new ScriptedAds().Start();
+        var ads = new ScriptedAds();
+        ads.Kite.Ready.Add("rewardedVideo");
+        using var h = ads.Start();
         h.Until("the offer shows", () => Shown(h, "Boost_Offer"), 21);
         Offer.Apply_Factor(2);
         Assert.Equal((120f, 120f), (Offer.special_timer, Keys.instance!.Get_Boost_Time_Left()));

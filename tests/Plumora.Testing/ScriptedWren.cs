@@ -1,11 +1,10 @@
 using Plumora.Platform.Ads;
 using Plumora.Platform.Ads.Wren;
-using Plumora.Testing;
 
-namespace Plumora.Game.Tests.ads;
+namespace Plumora.Testing;
 
 /// <summary>Wren Ads as a test drives it: loads succeed at once while <see cref="Fills"/> is set; shown ads go on the scripted screen.</summary>
-sealed class ScriptedWren(ScriptedAdScreen screen) : IWrenAds
+public sealed class ScriptedWren(ScriptedAdScreen screen) : IWrenAds
 {
     public bool Fills = true;
     public string? AppId;
@@ -26,7 +25,7 @@ sealed class ScriptedWren(ScriptedAdScreen screen) : IWrenAds
     public IWrenRewardedVideo RewardedVideo => Video;
 }
 
-sealed class ScriptedWrenInterstitial(ScriptedWren wren, ScriptedAdScreen screen, string unit) : IWrenInterstitial
+public sealed class ScriptedWrenInterstitial(ScriptedWren wren, ScriptedAdScreen screen, string unit) : IWrenInterstitial
 {
     bool loaded;
     public string Unit => unit;
@@ -56,7 +55,7 @@ sealed class ScriptedWrenInterstitial(ScriptedWren wren, ScriptedAdScreen screen
 }
 
 /// <summary>The shared rewarded video: watched, it raises Rewarded then Closed; closed early, only Closed.</summary>
-sealed class ScriptedWrenRewarded(ScriptedAdScreen screen) : IWrenRewardedVideo
+public sealed class ScriptedWrenRewarded(ScriptedAdScreen screen) : IWrenRewardedVideo
 {
     bool loaded;
     public bool Fills = true;

@@ -1,11 +1,10 @@
 using Plumora.Platform.Ads;
 using Plumora.Platform.Ads.Heron;
-using Plumora.Testing;
 
-namespace Plumora.Game.Tests.ads;
+namespace Plumora.Testing;
 
 /// <summary>Heron Audience as a test drives it: every ad loads at once while <see cref="Fills"/> is set.</summary>
-sealed class ScriptedHeron(ScriptedAdScreen screen) : IHeronAudience
+public sealed class ScriptedHeron(ScriptedAdScreen screen) : IHeronAudience
 {
     public bool Fills = true;
     /// <summary>Whether the network's server confirms a watched rewarded video.</summary>
@@ -28,7 +27,7 @@ sealed class ScriptedHeron(ScriptedAdScreen screen) : IHeronAudience
 }
 
 /// <summary>One Heron ad of either format; a rewarded one watched raises the validation, then the close.</summary>
-sealed class ScriptedHeronAd(ScriptedHeron heron, ScriptedAdScreen screen, string placement, AdFormat format)
+public sealed class ScriptedHeronAd(ScriptedHeron heron, ScriptedAdScreen screen, string placement, AdFormat format)
     : IHeronInterstitialAd, IHeronRewardedVideoAd
 {
     bool loaded, shown;

@@ -1,11 +1,10 @@
 using Plumora.Platform.Ads;
 using Plumora.Platform.Ads.Kite;
-using Plumora.Testing;
 
-namespace Plumora.Game.Tests.ads;
+namespace Plumora.Testing;
 
 /// <summary>Kite Video as a test drives it: a placement is ready while the test says so, and again after each show.</summary>
-sealed class ScriptedKite(ScriptedAdScreen screen) : IKiteVideo
+public sealed class ScriptedKite(ScriptedAdScreen screen) : IKiteVideo
 {
     public readonly HashSet<string> Ready = new();
     public string? GameId;

@@ -1,10 +1,9 @@
 using Plumora.Platform.Ads;
-using Plumora.Testing;
 
-namespace Plumora.Game.Tests.ads;
+namespace Plumora.Testing;
 
 /// <summary>The three scripted networks on one scripted screen, as a game under test gets them.</summary>
-sealed class ScriptedAds
+public sealed class ScriptedAds
 {
     public ScriptedAdScreen Screen { get; } = new();
     public ScriptedWren Wren { get; }
