@@ -98,6 +98,7 @@ public sealed class PlayRunner : IInputScript
         BoostCommand b => Boost(b),
         RewardCommand r => Reward(r),
         SeedCommand s => Reseed(s.Seed),
+        AdCommand a => ShowAd(a),
         _ => throw new ArgumentOutOfRangeException(nameof(command)),
     };
 
@@ -248,6 +249,28 @@ public sealed class PlayRunner : IInputScript
     {
         world.Random = new Random(seed);
         yield break;
+    }
+
+    // The network name and length a play's ads carry: one of our networks, one round of the clip.
+    const string PlayAdNetwork = "Wren Ads";
+    static readonly TimeSpan PlayAdLength = TimeSpan.FromSeconds(Game.ads.Ad_Clip.Round_Seconds);
+    static readonly Platform.Ads.AdBannerShowing PlayBanner = new(PlayAdNetwork, "Banner", "Bottom");
+
+    IEnumerable<bool> ShowAd(AdCommand a)
+    {
+        if (Game.ads.Ad_Overlay.instance is not { } screen) { Fail("the scene has no ad screen"); yield break; }
+        if (a.What == "banner")
+        {
+            if (a.Show) screen.ShowBanner(PlayBanner);
+            else screen.HideBanner(PlayBanner);
+            yield break;
+        }
+        if (screen.Showing != null) { Fail($"an ad of {screen.Showing.Network} is on screen already"); yield break; }
+        var format = a.What == "rewarded" ? Platform.Ads.AdFormat.RewardedVideo : Platform.Ads.AdFormat.Interstitial;
+        int line = a.Line;
+        screen.Present(new Platform.Ads.AdShowing(PlayAdNetwork, format, PlayAdLength,
+            how => log.Info($"play: the ad of line {line} ended: {(how == Platform.Ads.AdViewEnd.Watched ? "watched" : "closed early")}."),
+            () => log.Info($"play: the ad of line {line} was pressed for more.")));
     }
 
     IEnumerable<bool> MoveClock(ClockCommand c)

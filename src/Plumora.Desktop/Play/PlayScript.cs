@@ -163,6 +163,15 @@ public sealed class PlayScript
                 }
                 problem = "reward needs 'spin', then optionally a SEED (a whole number from 1) for the world's random";
                 break;
+            case "ad":
+                reader.Skip(1);
+                command = null;
+                if (reader.Word("show") && reader.Next()?.ToLowerInvariant() is { } shown && shown is "rewarded" or "interstitial" or "banner")
+                    command = new AdCommand(number, line, shown, Show: true);
+                else if (reader.Word("hide") && reader.Word("banner"))
+                    command = new AdCommand(number, line, "banner", Show: false);
+                problem = "ad needs 'show rewarded', 'show interstitial', 'show banner' or 'hide banner'";
+                break;
             default:
                 problem = $"unknown command '{words[0]}'";
                 return null;
@@ -222,7 +231,7 @@ public sealed class PlayScript
 
     static PlayCondition? ParseCondition(ref Words r, string line, out string problem)
     {
-        problem = "a condition is 'egg', 'bird BREED [COUNT]', 'ui NAME', 'text NAME TEXT' or 'hands COUNT'";
+        problem = "a condition is 'egg', 'bird BREED [COUNT]', 'ui NAME', 'text NAME TEXT', 'hands COUNT', 'ad' or 'no ad'";
         switch (r.Next()?.ToLowerInvariant())
         {
             case "egg":
@@ -236,6 +245,10 @@ public sealed class PlayScript
                 return r.Next() is { } name ? new UiShown(name) : null;
             case "hands":
                 return r.Int(out var hands, min: 0) ? new HandsShown(hands) : null;
+            case "ad":
+                return new AdShown(true);
+            case "no":
+                return r.Word("ad") ? new AdShown(false) : null;
             case "text":
                 if (r.Next() is not { } textName) return null;
                 var value = RestAfter(line, r.Position);

@@ -65,6 +65,7 @@ public sealed class InputState
 
     Vector2 rawMouse;
     Vector2 pendingScroll;
+    Vector2 wheel;
 
     public InputState()
     {
@@ -83,7 +84,8 @@ public sealed class InputState
     public bool simulateMouseWithTouches = true;
 
     public Vector3 mousePosition { get; private set; }
-    public Vector2 mouseScrollDelta { get; private set; }
+    /// <summary>The wheel this frame; nothing while the keyboard is held (see <see cref="HoldKeys"/>).</summary>
+    public Vector2 mouseScrollDelta => keysLetThrough == null ? wheel : Vector2.Zero;
     public bool mousePresent { get; set; } = true;
 
     public int touchCount => touches.Count;
@@ -94,10 +96,36 @@ public sealed class InputState
     public bool GetMouseButtonDown(int button) => Button(button)?.down ?? false;
     public bool GetMouseButtonUp(int button) => Button(button)?.up ?? false;
 
-    public bool GetKey(KeyCode key) => Key(key)?.held ?? false;
-    public bool GetKeyDown(KeyCode key) => Key(key)?.down ?? false;
-    public bool GetKeyUp(KeyCode key) => Key(key)?.up ?? false;
-    public bool anyKeyDown => keysDownCount > 0 || buttons[0].down || buttons[1].down || buttons[2].down;
+    public bool GetKey(KeyCode key) => Passes(key) && (Key(key)?.held ?? false);
+    public bool GetKeyDown(KeyCode key) => Passes(key) && (Key(key)?.down ?? false);
+    public bool GetKeyUp(KeyCode key) => Passes(key) && (Key(key)?.up ?? false);
+    public bool anyKeyDown => AnyPassingKeyDown() || buttons[0].down || buttons[1].down || buttons[2].down;
+
+    // ---- a layer that holds the keyboard ----
+
+    KeyCode[]? keysLetThrough;
+
+    /// <summary>
+    /// A full-screen layer above the scene takes the keyboard and the wheel: until
+    /// <see cref="ReleaseKeys"/>, only the keys in <paramref name="letThrough"/> are seen by anyone,
+    /// and the wheel reads still. The pointer is untouched (the layer blocks it by being on top).
+    /// </summary>
+    public void HoldKeys(params KeyCode[] letThrough) => keysLetThrough = (KeyCode[])letThrough.Clone();
+
+    public void ReleaseKeys() => keysLetThrough = null;
+
+    /// <summary>True between <see cref="HoldKeys"/> and <see cref="ReleaseKeys"/>.</summary>
+    public bool keysHeld => keysLetThrough != null;
+
+    bool Passes(KeyCode key) => keysLetThrough == null || Array.IndexOf(keysLetThrough, key) >= 0;
+
+    bool AnyPassingKeyDown()
+    {
+        if (keysLetThrough == null) return keysDownCount > 0;
+        foreach (var k in keysLetThrough)
+            if (Key(k)?.down == true) return true;
+        return false;
+    }
 
     Switch? Button(int button) => (uint)button < Buttons ? buttons[button] : null;
     Switch? Key(KeyCode key) => (uint)key < (uint)KeySlots ? keys[(int)key] : null;
@@ -175,7 +203,7 @@ public sealed class InputState
 
         for (int b = 0; b < Buttons; b++) buttons[b].Advance();
 
-        mouseScrollDelta = pendingScroll;
+        wheel = pendingScroll;
         pendingScroll = Vector2.Zero;
 
         keysDownCount = 0;

@@ -55,7 +55,8 @@ public sealed class Egg_Click : GameBehaviour
 
     protected override void Update()
     {
-        if (Input.touchCount > 0 && isTouched_Mul()) Egg_Production_Action();
+        // A finger lifted over the egg is read here, not through the pointer, so a dialog or an ad above the board must be asked.
+        if (Input.touchCount > 0 && UI_Manager.Instance?.UI_Warning() != true && isTouched_Mul()) Egg_Production_Action();
     }
 
     /// <summary>True when a finger lifts this frame over this egg's own collider.</summary>

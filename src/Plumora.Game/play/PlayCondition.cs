@@ -68,3 +68,14 @@ public sealed record TextShown(string Name, string Value) : PlayCondition
         return text == Value;
     }
 }
+
+/// <summary>An ad is on the game's ad screen (<see cref="Shown"/>), or none is.</summary>
+public sealed record AdShown(bool Shown) : PlayCondition
+{
+    public override bool Holds(PlayBoard board, out string seen)
+    {
+        var ad = ads.Ad_Overlay.instance?.Showing;
+        seen = ad == null ? "no ad on screen" : $"an ad of {ad.Network} on screen";
+        return (ad != null) == Shown;
+    }
+}

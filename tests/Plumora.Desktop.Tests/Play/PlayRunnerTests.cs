@@ -4,6 +4,7 @@ using Plumora.Game.board;
 using Plumora.Game.economy;
 using Plumora.Game.play;
 using Plumora.Game.ui;
+using Plumora.Platform.Ads;
 using Plumora.Platform.Logging;
 using Plumora.Testing;
 
@@ -62,6 +63,17 @@ public sealed class PlayRunnerTests
         Assert.Equal([4], new PlayBoard(h.World).Birds().Select(b => b.id));
         Assert.False(UI_Manager.Instance!.New_Bird_Dialog!.activeSelf);
         Assert.Equal(["/elsewhere/merged.png"], r.Shots);
+    }
+
+    [Fact]
+    public void An_ad_shown_by_a_play_is_on_screen_until_its_close_button_is_tapped_and_a_second_one_fails()
+    {
+        using var h = GameHarness.StartPastTutorial();
+        var r = Play(h, "ad show rewarded\nwait 1\nexpect ad\ntap ui Ad_Close\nwait for no ad\nad show interstitial\nad show rewarded");
+        Assert.Equal(1, r.ExitCode);
+        Assert.Contains(r.Errors, e => e.Contains("line 7") && e.Contains("on screen already"));
+        Assert.Contains(h.Log.Entries, e => e.Message.Contains("ended: closed early"));
+        Assert.Equal(AdFormat.Interstitial, h.AdOnScreen?.Format);
     }
 
     [Fact]

@@ -101,6 +101,11 @@ public sealed class PlayScriptTests
     [InlineData("seed", "seed needs")]
     [InlineData("seed 0", "seed needs")]
     [InlineData("seed 9 9", "one word too many")]
+    [InlineData("ad show", "ad needs")]
+    [InlineData("ad show video", "ad needs")]
+    [InlineData("ad hide rewarded", "ad needs")]
+    [InlineData("ad show banner now", "'now' is one word too many")]
+    [InlineData("wait for no egg", "a condition is")]
     public void A_wrong_line_says_what_it_needs(string line, string because)
     {
         Assert.Null(PlayScript.Parse(line, out var errors));
@@ -116,6 +121,22 @@ public sealed class PlayScriptTests
         var script = PlayScript.Parse("reward spin\nreward spin 9\nseed 16", out var errors);
         Assert.Empty(errors);
         Assert.Equal([new RewardCommand(1, "reward spin", "spin", null), new RewardCommand(2, "reward spin 9", "spin", 9), new SeedCommand(3, "seed 16", 16)], script!.Commands);
+    }
+
+    [Fact]
+    public void Reads_the_ads_shown_to_look_at_and_the_ad_conditions()
+    {
+        var script = PlayScript.Parse("ad show rewarded\nad show Interstitial\nad show banner\nad hide banner\nwait for ad\nexpect no ad", out var errors);
+        Assert.Empty(errors);
+        Assert.Equal(
+        [
+            new AdCommand(1, "ad show rewarded", "rewarded", true),
+            new AdCommand(2, "ad show Interstitial", "interstitial", true),
+            new AdCommand(3, "ad show banner", "banner", true),
+            new AdCommand(4, "ad hide banner", "banner", false),
+            new WaitForCommand(5, "wait for ad", new AdShown(true), PlayScript.WaitForTimeoutSeconds),
+            new ExpectCommand(6, "expect no ad", new AdShown(false)),
+        ], script!.Commands);
     }
 
     [Fact]

@@ -27,6 +27,28 @@ public class InputStateTests
     }
 
     [Fact]
+    public void A_layer_holding_the_keys_lets_through_only_its_own_and_stills_the_wheel()
+    {
+        var w = TestWorld.New();
+        var input = w.Input;
+        input.HoldKeys(KeyCode.Escape);
+        input.SetKey(KeyCode.UpArrow, true);
+        input.SetKey(KeyCode.Escape, true);
+        input.AddScroll(new Vector2(0, 1));
+        w.Step(0.016f);
+        Assert.False(input.GetKeyDown(KeyCode.UpArrow) || input.GetKey(KeyCode.UpArrow));
+        Assert.True(input.GetKeyDown(KeyCode.Escape) && input.anyKeyDown);
+        Assert.Equal(Vector2.Zero, input.mouseScrollDelta);
+
+        // Released, a key still held down is seen as held, not pressed again.
+        input.ReleaseKeys();
+        Assert.True(input.GetKey(KeyCode.UpArrow));
+        Assert.Equal(new Vector2(0, 1), input.mouseScrollDelta);
+        w.Step(0.016f);
+        Assert.False(input.GetKeyDown(KeyCode.UpArrow));
+    }
+
+    [Fact]
     public void Held_key_repeats_nothing_and_a_double_tap_shows_every_edge()
     {
         var w = TestWorld.New();
