@@ -37,8 +37,6 @@ public sealed class GameContext
     public required IBrowser Browser { get; init; }
     public required ILocalNotifications Notifications { get; init; }
     public required IVibration Vibration { get; init; }
-    /// <summary>Empty when no ad network is installed: the game then shows no ads.</summary>
-    public required IAdNetworks Ads { get; init; }
     /// <summary>The client libraries of the three ad networks and the screen slot they show on.</summary>
     public required AdClients AdClients { get; init; }
 

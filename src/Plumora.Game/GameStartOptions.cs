@@ -35,8 +35,6 @@ public sealed class GameStartOptions
     public IBrowser? Browser { get; init; }
     public ILocalNotifications? Notifications { get; init; }
     public IVibration? Vibration { get; init; }
-    /// <summary>By default none: the game shows no ads.</summary>
-    public IAdNetworks? Ads { get; init; }
     /// <summary>The three ad networks' client libraries; by default the local ones, set up from ads.json and <see cref="AdsMode"/>.</summary>
     public AdClients? AdClients { get; init; }
     /// <summary>The local ad networks' preset ("fill", "none", "flaky"), over the one ads.json names; null keeps the file's.</summary>

@@ -82,7 +82,6 @@ public sealed class PlumoraGame : IDisposable
             Browser = outside.Browser,
             Notifications = outside.Notifications,
             Vibration = outside.Vibration,
-            Ads = outside.Ads,
             AdClients = outside.AdClients,
         };
         var world = new World(new EngineLogAdapter(log), options.RandomSeed)

@@ -36,7 +36,7 @@ public sealed class OutsideWorldTests : IDisposable
         var game = Start(folder, log);
         var context = game.Context;
 
-        Assert.Empty(context.Ads.All);
+        Assert.Null(context.AdClients);
         var feed = await context.Web.GetTextAsync(new Uri("https://plumora.example/feed.xml"));
         Assert.Equal(WebFailure.NoNetwork, feed.Failure);
         Assert.False(context.Browser.Open(new Uri("file:///etc/passwd")));

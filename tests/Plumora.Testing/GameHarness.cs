@@ -63,8 +63,6 @@ public sealed partial class GameHarness : IDisposable
     public RecordingBrowser Browser { get; }
     /// <summary>Every buzz the game asked of the device, across restarts.</summary>
     public RecordingVibration Vibrations { get; }
-    /// <summary>The one ad network: no video is ready until a test sets <see cref="ScriptedAdNetwork.RewardedReady"/>.</summary>
-    public ScriptedAdNetwork Ads { get; } = new();
     /// <summary>The three local ad networks the game talks to, kept across restarts as a device keeps its libraries.</summary>
     public LocalAdNetworks LocalAds { get; }
     /// <summary>The networks' clients and the screen slot, as the game sees them: the local networks, or the scripted ones a test gave.</summary>
@@ -118,7 +116,6 @@ public sealed partial class GameHarness : IDisposable
         Log = Log,
         Browser = Browser,
         Vibration = Vibrations,
-        Ads = new AdNetworks([Ads]),
         AdClients = AdClients,
         ScreenSize = ViewSize,
         RandomSeed = seed,

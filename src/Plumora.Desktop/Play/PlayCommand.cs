@@ -55,6 +55,9 @@ public sealed record BoostCommand(int Line, string Text, bool Wheel, float Facto
 /// </summary>
 public sealed record RewardCommand(int Line, string Text, string Offer, int? Seed) : PlayCommand(Line, Text);
 
+/// <summary>Reseed the world's random (a test aid), so what it decides next, such as where a spin lands, repeats.</summary>
+public sealed record SeedCommand(int Line, string Text, int Seed) : PlayCommand(Line, Text);
+
 /// <summary>
 /// An ad put straight on the game's ad screen, as a network of ours would show it, to look at
 /// (a shortcut for plays): a rewarded video or an interstitial, or a banner shown or hidden.

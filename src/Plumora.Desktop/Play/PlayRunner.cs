@@ -97,6 +97,7 @@ public sealed class PlayRunner : IInputScript
         AwayCommand a => Away(a),
         BoostCommand b => Boost(b),
         RewardCommand r => Reward(r),
+        SeedCommand s => Reseed(s.Seed),
         AdCommand a => ShowAd(a),
         _ => throw new ArgumentOutOfRangeException(nameof(command)),
     };
@@ -242,6 +243,12 @@ public sealed class PlayRunner : IInputScript
         if (Game.progression.Spin_Wheel_Handler.instance is not { } wheel) { Fail("the scene has no spin wheel"); yield break; }
         if (r.Seed is { } seed) world.Random = new Random(seed);
         wheel.Spin_Reward_Given();
+    }
+
+    IEnumerable<bool> Reseed(int seed)
+    {
+        world.Random = new Random(seed);
+        yield break;
     }
 
     // The network name and length a play's ads carry: one of our networks, one round of the clip.

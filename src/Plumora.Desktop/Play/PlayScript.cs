@@ -147,6 +147,11 @@ public sealed class PlayScript
                 command = reader.AwaySeconds(out var awaySeconds) ? new AwayCommand(number, line, awaySeconds) : null;
                 problem = "away needs SECONDS (whole seconds above 0, at most 30 days), e.g. away 1800";
                 break;
+            case "seed":
+                reader.Skip(1);
+                command = reader.Int(out var randomSeed, min: 1) ? new SeedCommand(number, line, randomSeed) : null;
+                problem = "seed needs a whole number from 1, e.g. seed 9";
+                break;
             case "reward":
                 reader.Skip(1);
                 command = null;

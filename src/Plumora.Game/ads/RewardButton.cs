@@ -15,6 +15,12 @@ public sealed class RewardButton : GameBehaviour
     /// <summary>The visible offer, hidden and shown as a whole.</summary>
     public GameObject? child;
 
+    /// <summary>The greyed picture that takes the offer's place while it is hidden, so its dialog has no hole.</summary>
+    public GameObject? standBy;
+
+    // The ad door has shown this offer and not hidden it since.
+    bool offered;
+
     // An offer in a dialog opened later comes alive hidden only while no video is ready; otherwise it joins the others on show.
     protected override void Awake()
     {
@@ -22,12 +28,36 @@ public sealed class RewardButton : GameBehaviour
         else disableMe();
     }
 
-    public void disableMe() => child?.SetActive(false);
+    public void disableMe()
+    {
+        offered = false;
+        Show(false);
+    }
 
-    public void enableMe() => child?.SetActive(true);
+    public void enableMe()
+    {
+        offered = true;
+        Show(true);
+    }
 
     /// <summary>Whether the offer is on show now.</summary>
     public bool Shown => child is { activeSelf: true };
+
+    // While the offer is in view, a video that stops being ready (one closed early, the network
+    // still loading the next) takes the button with it until one is ready again.
+    protected override void Update()
+    {
+        if (offered && child?.transform.parent is { } holder && holder.gameObject.activeInHierarchy) Refresh();
+    }
+
+    /// <summary>Shows the offer if the ad door offers it and a video is ready now; its stand-by otherwise.</summary>
+    public void Refresh() => Show(offered && TevraSdk.Instance?.isRewAvailable() == true);
+
+    void Show(bool value)
+    {
+        if (child != null && child.activeSelf != value) child.SetActive(value);
+        if (standBy != null && standBy.activeSelf == value) standBy.SetActive(!value);
+    }
 
     public void btnOnClick() => TevraSdk.Instance?.showRewPriority(this);
 

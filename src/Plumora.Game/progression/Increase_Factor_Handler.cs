@@ -37,6 +37,8 @@ public sealed class Increase_Factor_Handler : GameBehaviour
     public GameObject? game_Speed_Parent;
     /// <summary>The greyed stand-by shown in the offer's place while no video is ready.</summary>
     public GameObject? Disable;
+    /// <summary>The offer's video sign and its reward: a watched video pays <see cref="Apply_Factor"/>(2).</summary>
+    public RewardButton? reward;
 
     public float timer = 20;
     public float timeLeft;
@@ -66,6 +68,8 @@ public sealed class Increase_Factor_Handler : GameBehaviour
 
     protected override void Update()
     {
+        // An offer whose video stopped being ready (its sign gone with it) is withdrawn.
+        if (My_Parent is { activeSelf: true } && reward != null && !reward.Shown) Set_Again();
         if (val)
         {
             timeLeft -= Time.deltaTime * Synchronizer.Speed;
@@ -91,8 +95,8 @@ public sealed class Increase_Factor_Handler : GameBehaviour
     public void Watch()
     {
         if (My_Parent is not { activeSelf: true }) return;
-        if (TevraSdk.instance?.isRewAvailable() != true) return;
-        // The video itself is shown by the ad door; its reward calls Apply_Factor(2).
+        if (TevraSdk.Instance?.isRewAvailable() != true) return;
+        reward?.btnOnClick();
         Ctx.Log.Info("2x");
     }
 
@@ -128,7 +132,8 @@ public sealed class Increase_Factor_Handler : GameBehaviour
     /// <summary>The wait is over: the offer shows for 10 s, unless a boost runs or no video is ready.</summary>
     public void On_It()
     {
-        if (game_Speed_Parent is { activeSelf: true } || TevraSdk.instance?.isRewAvailable() != true)
+        reward?.Refresh();
+        if (game_Speed_Parent is { activeSelf: true } || !Video_Offered)
         {
             Set_Again();
             return;
@@ -143,6 +148,9 @@ public sealed class Increase_Factor_Handler : GameBehaviour
         Spin_Wheel_Parent?.SetActive(false);
         Stop_C();
     }
+
+    // A video is ready, and the ad door offers it (it hides every offer after a reward until the next ready frame).
+    bool Video_Offered => TevraSdk.Instance?.isRewAvailable() == true && (reward == null || reward.Shown);
 
     /// <summary>Writes the boost's seconds left: 1:05:09 past an hour, 1:05 past a minute, else the seconds alone.</summary>
     public void TimeFormat(float timee)
@@ -186,7 +194,7 @@ public sealed class Increase_Factor_Handler : GameBehaviour
     {
         bool offered = My_Parent is { activeSelf: true };
         bool spinBoost = Game_Speed_Manager.instance?.Time_Bool == true;
-        bool ready = TevraSdk.instance?.isRewAvailable() == true;
+        bool ready = TevraSdk.Instance?.isRewAvailable() == true;
         bool standBy = !offered && !factor_bool && !spinBoost && !ready;
         if (Disable != null && Disable.activeSelf != standBy) Disable.SetActive(standBy);
         bool show = offered || factor_bool || spinBoost || standBy;

@@ -32,6 +32,8 @@ public sealed class Level_Up_Reward : GameBehaviour
     public Text? Coin_Currency_Text;
     public RectTransform? Dollar_Sign;
     public RectTransform? Claim, Claim2x, Disable;
+    /// <summary>The video claim's offer: its watched video pays <see cref="Rewarded_Claim"/>.</summary>
+    public RewardButton? reward;
     /// <summary>The suffix still to write after the counted number.</summary>
     public MoneyPrefix coef;
     /// <summary>The number shown now.</summary>
@@ -51,12 +53,6 @@ public sealed class Level_Up_Reward : GameBehaviour
     public bool Is_Open => RewardDialog?.Is_Open == true;
 
     protected override void Awake() => instance = this;
-
-    // A video may become ready (or stop being) while the dialog waits for its claim.
-    protected override void Update()
-    {
-        if (Is_Open) ButtonAvailibiltyCheck();
-    }
 
     /// <summary>The level-up button: shows the dialog with its new reward; a dialog already open stays as it is.</summary>
     public void Open_Dialog()
@@ -139,7 +135,7 @@ public sealed class Level_Up_Reward : GameBehaviour
     {
         if (!Claimable("plain")) return;
         count++;
-        if (count % ClaimsPerInterstitial == 0) TevraSdk.instance?.ShowSequence(0);
+        if (count % ClaimsPerInterstitial == 0) TevraSdk.Instance?.ShowSequence(0);
         Pay(K.Get_Level_Up_Earning());
         My_Vibration.VibrateIt(1);
     }
@@ -147,18 +143,20 @@ public sealed class Level_Up_Reward : GameBehaviour
     /// <summary>The video claim: only while a rewarded video is ready; the video's reward pays <see cref="Rewarded_Claim"/>.</summary>
     public void Double_Claim()
     {
-        if (TevraSdk.instance?.isRewAvailable() != true) return;
-        // The video itself is shown by the ad door; its reward comes back through Rewarded_Claim.
+        if (TevraSdk.Instance?.isRewAvailable() != true) return;
+        reward?.btnOnClick();
         Ctx.Log.Info("availible");
         My_Vibration.VibrateIt(1);
     }
 
-    /// <summary>A watched video's reward: three times the reward, the level taken up once. It does not count toward the interstitials.</summary>
+    /// <summary>
+    /// A watched video's reward: three times the reward, the level taken up once. It does not count
+    /// toward the interstitials, and the offer buzzes for it.
+    /// </summary>
     public void Rewarded_Claim()
     {
         if (!Claimable("rewarded")) return;
         Pay(K.Get_Level_Up_Earning() * 3f);
-        My_Vibration.VibrateIt(2);
     }
 
     // A claim belongs to an open dialog: a late second one (a double tap, a video reward after
@@ -183,13 +181,8 @@ public sealed class Level_Up_Reward : GameBehaviour
         (Game_Controller.instance ?? throw new InvalidOperationException("The board's hub is missing from the scene.")).Level_Completion();
     }
 
-    /// <summary>Shows the greyed stand-by in place of the video claim while no video is ready.</summary>
-    public void ButtonAvailibiltyCheck()
-    {
-        bool ready = TevraSdk.instance?.isRewAvailable() == true;
-        if (Claim2x != null && Claim2x.gameObject.activeSelf != ready) Claim2x.gameObject.SetActive(ready);
-        if (Disable != null && Disable.gameObject.activeSelf == ready) Disable.gameObject.SetActive(!ready);
-    }
+    /// <summary>The video claim shows while its offer is up and a video is ready; its greyed stand-by otherwise.</summary>
+    public void ButtonAvailibiltyCheck() => reward?.Refresh();
 
     /// <summary>The HUD's coin shower, at once and for 2 s.</summary>
     public void Show_Coin_Animation()

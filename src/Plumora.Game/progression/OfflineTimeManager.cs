@@ -7,7 +7,6 @@ using Plumora.Game.ads;
 using Plumora.Game.board;
 using Plumora.Game.economy;
 using Plumora.Game.ui;
-using Plumora.Platform.Ads;
 using Plumora.Platform.Time;
 
 namespace Plumora.Game.progression;
@@ -38,6 +37,8 @@ public sealed class OfflineTimeManager : GameBehaviour
     public Money Total_Amount_ = new(0);
     /// <summary>The plain collect button, the video collect button and its greyed stand-by.</summary>
     public RectTransform? Claim, Claim2x, Disable;
+    /// <summary>The video collect's offer: its watched video pays <see cref="collectEarningPressed_double"/>.</summary>
+    public RewardButton? reward;
     public Game_Controller? GC;
 
     Keys K => Keys.instance ?? throw new InvalidOperationException("The state store component is missing from the scene.");
@@ -152,13 +153,8 @@ public sealed class OfflineTimeManager : GameBehaviour
         sign.anchoredPosition = new Vector2(-150f + (-340f + 150f) * t, sign.anchoredPosition.Y);
     }
 
-    /// <summary>The video collect shows while a rewarded video is ready; otherwise its greyed stand-by, which says why.</summary>
-    public void ButtonAvailibiltyCheck()
-    {
-        bool ready = TevraSdk.instance?.isRewAvailable() == true;
-        Claim2x?.gameObject.SetActive(ready);
-        Disable?.gameObject.SetActive(!ready);
-    }
+    /// <summary>The video collect shows while its offer is up and a video is ready; otherwise its greyed stand-by, which says why.</summary>
+    public void ButtonAvailibiltyCheck() => reward?.Refresh();
 
     // ---- collecting ----
 
@@ -168,11 +164,11 @@ public sealed class OfflineTimeManager : GameBehaviour
         if (Collect(Total_Amount_)) My_Vibration.VibrateIt(1);
     }
 
-    /// <summary>The video collect button: plays a ready rewarded video, which pays double once watched.</summary>
+    /// <summary>The video collect button: asks for a ready rewarded video, which pays double once watched.</summary>
     public void DoubleEarning()
     {
-        if (TevraSdk.instance?.isRewAvailable() != true) return;
-        Show_Rewarded_Video();
+        if (TevraSdk.Instance?.isRewAvailable() != true) return;
+        reward?.btnOnClick();
         Ctx.Log.Info("Double Earning");
         My_Vibration.VibrateIt(1);
     }
@@ -201,24 +197,6 @@ public sealed class OfflineTimeManager : GameBehaviour
         hud.Show_Coin_Animation();
         JustsaveVal();
         return true;
-    }
-
-    // The first network with a rewarded video ready plays it; its reward reaches the game on the game thread.
-    void Show_Rewarded_Video()
-    {
-        foreach (var network in Ctx.Ads.All)
-        {
-            if (!network.IsReady(AdKind.RewardedVideo)) continue;
-            void Heard(AdEvent e)
-            {
-                if (e.Kind != AdKind.RewardedVideo || e.What is not (AdEventKind.Rewarded or AdEventKind.Skipped)) return;
-                network.EventRaised -= Heard;
-                if (e.What == AdEventKind.Rewarded) World.Frames.Post(collectEarningPressed_double, "offline earnings doubled");
-            }
-            network.EventRaised += Heard;
-            if (network.Show(AdKind.RewardedVideo)) return;
-            network.EventRaised -= Heard;
-        }
     }
 
     // ---- leaving and coming back ----

@@ -43,6 +43,8 @@ public sealed class Owl_Bonus : GameBehaviour
     /// <summary>Seconds an owl takes to grow into view.</summary>
     public float speed = 1f;
     public Text? bonus_btn_text, double_bonus_btn_text;
+    /// <summary>The video claim's offer: its watched video pays <see cref="double_give_reward"/>.</summary>
+    public RewardButton? reward;
     public float Timer_Value = 120f;
     public GameObject? Tutorial_Hand;
     /// <summary>The second owl comes next.</summary>
@@ -80,13 +82,7 @@ public sealed class Owl_Bonus : GameBehaviour
 
     protected override void Update()
     {
-        if (Is_Open)
-        {
-            // A video may become ready (or stop being) while the dialog waits.
-            Check_Btn();
-            return;
-        }
-        if (!allow) return;
+        if (Is_Open || !allow) return;
         timer -= Time.deltaTime;
         if (timer < 0)
         {
@@ -144,13 +140,11 @@ public sealed class Owl_Bonus : GameBehaviour
         Check_Btn();
     }
 
-    /// <summary>Writes the amounts and shows the video claim while a video is ready, its greyed stand-by otherwise.</summary>
+    /// <summary>Writes the amounts and shows the video claim while its offer is up and a video is ready, its greyed stand-by otherwise.</summary>
     public void Check_Btn()
     {
         Show_Amount();
-        bool ready = TevraSdk.instance?.isRewAvailable() == true;
-        if (double_bonus_btn != null && double_bonus_btn.activeSelf != ready) double_bonus_btn.SetActive(ready);
-        if (Disable_btn != null && Disable_btn.activeSelf == ready) Disable_btn.SetActive(!ready);
+        reward?.Refresh();
     }
 
     public void Show_Amount()
@@ -175,8 +169,8 @@ public sealed class Owl_Bonus : GameBehaviour
     /// <summary>The video claim: only while a rewarded video is ready; the video's reward pays <see cref="double_give_reward"/>.</summary>
     public void VideoBonus()
     {
-        if (TevraSdk.instance?.isRewAvailable() != true) return;
-        // The video itself is shown by the ad door; its reward comes back through double_give_reward.
+        if (TevraSdk.Instance?.isRewAvailable() != true) return;
+        reward?.btnOnClick();
         Ctx.Log.Info("VideoBonus");
     }
 

@@ -27,7 +27,7 @@ public sealed class Spin_Wheel_Handler : GameBehaviour
     public Button? Spin_Button, Video_Spin_Button, Claim_Btn, Close_btn;
     /// <summary>The HUD button that opens the dialog; it takes no taps while the dialog is open.</summary>
     public Button? Spin_Wheel_Btn;
-    /// <summary>The greyed stand-by of the video spin, saying why it cannot be pressed.</summary>
+    /// <summary>The greyed stand-by of the video spin, saying why it cannot be pressed; its offer shows and hides it.</summary>
     public GameObject? Disable;
     /// <summary>The line under the wheel that names the prize won.</summary>
     public Text? Prize_Text;
@@ -40,6 +40,8 @@ public sealed class Spin_Wheel_Handler : GameBehaviour
     public OfflineTimeManager? offline_earning;
     public spinner? Spin;
     public GameObject? Video_Btn;
+    /// <summary>The video spin's offer: its watched video pays <see cref="Spin_Reward_Given"/>.</summary>
+    public RewardButton? reward;
 
     /// <summary>A sector was read and its prize not claimed yet.</summary>
     public bool Prize_Waiting { get; private set; }
@@ -71,12 +73,6 @@ public sealed class Spin_Wheel_Handler : GameBehaviour
     protected override void OnDestroy()
     {
         if (Game_Speed_Manager.instance is { } boost) boost.Speed_Boost_Ended -= Start_Time;
-    }
-
-    // A video may become ready (or stop being) while the dialog waits for a spin.
-    protected override void Update()
-    {
-        if (Is_Open && !Busy) Check_Claim_Btn();
     }
 
     /// <summary>Shows the HUD button once the tutorial has reached the wheel (or is finished), hides it before.</summary>
@@ -141,15 +137,13 @@ public sealed class Spin_Wheel_Handler : GameBehaviour
         ready_to_open = false;
     }
 
-    /// <summary>Shows the video spin while a video is ready, its greyed stand-by otherwise.</summary>
+    /// <summary>The spin row: the video spin while its offer is up and a video is ready, its greyed stand-by otherwise.</summary>
     public void Check_Claim_Btn()
     {
-        bool ready = TevraSdk.instance?.isRewAvailable() == true;
         if (Spin_Button?.gameObject.GetComponent<Image>() is { } face) face.enabled = false;
         Spin_Button?.gameObject.SetActive(true);
-        Set_Active(Video_Btn, ready);
-        Set_Active(Disable, !ready);
-        if (Video_Spin_Button != null) Video_Spin_Button.interactable = ready;
+        // The video spin is the offer itself: hidden, it takes no taps.
+        reward?.Refresh();
     }
 
     static void Set_Active(GameObject? go, bool value)
@@ -160,8 +154,8 @@ public sealed class Spin_Wheel_Handler : GameBehaviour
     /// <summary>The video spin: only while a rewarded video is ready; the video's reward comes back through <see cref="Spin_Reward_Given"/>.</summary>
     public void VideoSpin()
     {
-        if (TevraSdk.instance?.isRewAvailable() != true) return;
-        // The video itself is shown by the ad door; its reward spins the wheel.
+        if (Busy || TevraSdk.Instance?.isRewAvailable() != true) return;
+        reward?.btnOnClick();
         Ctx.Log.Info("VideoSpin");
     }
 
@@ -176,7 +170,7 @@ public sealed class Spin_Wheel_Handler : GameBehaviour
         }
         // A reward that arrives with the dialog shut is spun where the player sees it.
         if (!Is_Open) Open_Spin_Box();
-        Set_Active(Disable, false);
+        // The whole spin row goes while the wheel turns: the video spin and its stand-by alike.
         Set_Active(Video_Btn, false);
         Spin_Button?.gameObject.SetActive(false);
         Prize_Text?.gameObject.SetActive(false);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Plumora.Engine.Core;
 using Plumora.Engine.Rendering;
 using Plumora.Engine.UI;
+using Plumora.Game.ads;
 using Plumora.Game.progression;
 using Plumora.Game.ui;
 using static Plumora.Game.scenes.UiBuild;
@@ -40,6 +41,10 @@ internal static class BoostBuilder
         handler.Rotate.fillClockwise = false;
         var caption = Element(w, "Boost_Offer_Caption", offer, Center, Center, new Vector2(30, -(Size / 2 + 48)), new Vector2(200, 44));
         Label(caption, "2× SPEED", 34, Color.white);
+        // The video sign at the ring's corner is the offer's own: the ad door shows it while a video is ready.
+        var sign = Element(w, "Boost_Video_Sign", offer, Center, Center, new Vector2(Size * 0.46f, Size * 0.46f), new Vector2(60, 60));
+        Picture(sign, GameSprites.IconVideo);
+        handler.reward = RewardOffers.Offer(w, "Boost_Video_Offer", RewardType.Factor, sign.gameObject);
         offer.gameObject.SetActive(false);
         handler.My_Parent = offer.gameObject;
 

@@ -3,6 +3,7 @@ using Plumora.Engine.Core;
 using Plumora.Engine.Rendering;
 using Plumora.Engine.Tweening;
 using Plumora.Engine.UI;
+using Plumora.Game.ads;
 using Plumora.Game.progression;
 using Plumora.Game.ui;
 using static Plumora.Game.scenes.UiBuild;
@@ -61,7 +62,6 @@ internal static class LevelUpRewardBuilder
         Picture(Element(w, "Video_Icon", twice, Left, Center, new Vector2(90, 4), new Vector2(100, 100)), GameSprites.IconVideo);
         Label(Element(w, "Claim2x_Label", twice, Center, Center, new Vector2(50, 0), new Vector2(380, 110)), "CLAIM ×3", 60, Color.white);
         twice.gameObject.AddComponent<Button>().onClick.AddListener(reward.Double_Claim);
-        twice.gameObject.SetActive(false);
         reward.Claim2x = twice;
 
         var disable = Wide_Button(w, card, "Disable", -420, GameSprites.ButtonGrey, raycast: false);
@@ -69,6 +69,7 @@ internal static class LevelUpRewardBuilder
         var why = Label(Element(w, "Disable_Label", disable, Center, Center, new Vector2(50, 0), new Vector2(400, 110)), "No video right now", 44, Color.FromHex(0xF2F2F2));
         why.outlineColor = Color.FromHex(0x4A4A4A, 0.8f);
         reward.Disable = disable;
+        reward.reward = RewardOffers.Offer(w, "Level_Up_Video_Offer", RewardType.DOUBLELEVELUP, twice.gameObject, disable.gameObject);
 
         hud.Level_Up_Button?.onClick.AddListener(reward.Open_Dialog);
         return reward;

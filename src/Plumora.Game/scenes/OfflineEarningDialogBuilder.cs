@@ -3,6 +3,7 @@ using Plumora.Engine.Core;
 using Plumora.Engine.Rendering;
 using Plumora.Engine.Tweening;
 using Plumora.Engine.UI;
+using Plumora.Game.ads;
 using Plumora.Game.progression;
 using Plumora.Game.ui;
 using static Plumora.Game.scenes.UiBuild;
@@ -43,7 +44,7 @@ internal static class OfflineEarningDialogBuilder
         manager.Disable = VideoButton(w, card, "Disable", GameSprites.ButtonGrey, raycast: false);
         var why = Element(w, "Disable_Reason", manager.Disable, Center, Center, new Vector2(50, -42), new Vector2(460, 46));
         Label(why, "No video ready right now", 32, Color.white).outlineWidth = 2;
-        manager.Disable.gameObject.SetActive(false);
+        manager.reward = RewardOffers.Offer(w, "Offline_Video_Offer", RewardType.DOUBLECOINS, manager.Claim2x.gameObject, manager.Disable.gameObject);
 
         var claim = Element(w, "Claim", card, Center, Center, new Vector2(0, -350), new Vector2(520, 150));
         Picture(claim, GameSprites.ButtonGreen, type: ImageType.Sliced, raycast: true);

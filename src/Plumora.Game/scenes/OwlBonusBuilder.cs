@@ -3,6 +3,7 @@ using Plumora.Engine.Core;
 using Plumora.Engine.Rendering;
 using Plumora.Engine.Tweening;
 using Plumora.Engine.UI;
+using Plumora.Game.ads;
 using Plumora.Game.economy;
 using Plumora.Game.progression;
 using Plumora.Game.ui;
@@ -108,7 +109,6 @@ internal static class OwlBonusBuilder
         Label(Element(w, "Claim2x_Label", twice, Center, Center, new Vector2(50, 34), new Vector2(440, 56)), "CLAIM ×2.05", 40, Color.white);
         bonus.double_bonus_btn_text = Label(Element(w, "Double_Bonus_Btn_Text", twice, Center, Center, new Vector2(50, -20), new Vector2(460, 76)), "", 64, Color.white);
         twice.gameObject.AddComponent<Button>().onClick.AddListener(bonus.VideoBonus);
-        twice.gameObject.SetActive(false);
         bonus.double_bonus_btn = twice.gameObject;
 
         var disable = Wide(w, card, "Disable", -340, GameSprites.ButtonGrey, raycast: false);
@@ -117,6 +117,7 @@ internal static class OwlBonusBuilder
         var why = Label(Element(w, "Disable_Reason", disable, Center, Center, new Vector2(50, -24), new Vector2(460, 56)), "No video right now", 40, Color.FromHex(0xF2F2F2));
         why.outlineColor = Color.FromHex(0x4A4A4A, 0.8f);
         bonus.Disable_btn = disable.gameObject;
+        bonus.reward = RewardOffers.Offer(w, "Owl_Video_Offer", RewardType.FLYBIRD, twice.gameObject, disable.gameObject);
     }
 
     static RectTransform Wide(World w, RectTransform card, string name, float y, Sprite sprite, bool raycast)

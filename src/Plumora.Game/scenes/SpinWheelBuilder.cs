@@ -3,6 +3,7 @@ using Plumora.Engine.Core;
 using Plumora.Engine.Physics2D;
 using Plumora.Engine.Rendering;
 using Plumora.Engine.UI;
+using Plumora.Game.ads;
 using Plumora.Game.economy;
 using Plumora.Game.progression;
 using Plumora.Game.ui;
@@ -85,13 +86,13 @@ internal static class SpinWheelBuilder
         handler.Video_Spin_Button = video.gameObject.AddComponent<Button>();
         handler.Video_Spin_Button.onClick.AddListener(handler.VideoSpin);
         handler.Video_Btn = video.gameObject;
-        video.gameObject.SetActive(false);
 
         var disable = Wide_Button(w, row, "Disable", GameSprites.ButtonGrey, raycast: false);
         Picture(Element(w, "Video_Icon", disable, Left, Center, new Vector2(90, 4), new Vector2(100, 100)), GameSprites.IconVideo, Color.FromHex(0xFFFFFF, 0.45f));
         var why = Label(Element(w, "Disable_Label", disable, Center, Center, new Vector2(50, 0), new Vector2(420, 110)), "No video right now", 44, Color.FromHex(0xF2F2F2));
         why.outlineColor = Color.FromHex(0x4A4A4A, 0.8f);
         handler.Disable = disable.gameObject;
+        handler.reward = RewardOffers.Offer(w, "Spin_Video_Offer", RewardType.CONTINUE, video.gameObject, disable.gameObject);
 
         var claim = Element(w, "Claim_Btn", card, Center, Center, new Vector2(0, -488), new Vector2(560, 150));
         Picture(claim, GameSprites.ButtonGreen, type: ImageType.Sliced, raycast: true);

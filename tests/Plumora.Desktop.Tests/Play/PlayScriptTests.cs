@@ -98,6 +98,9 @@ public sealed class PlayScriptTests
     [InlineData("reward owl", "reward needs")]
     [InlineData("reward spin 0", "reward needs")]
     [InlineData("reward spin 9 9", "reward needs")]
+    [InlineData("seed", "seed needs")]
+    [InlineData("seed 0", "seed needs")]
+    [InlineData("seed 9 9", "one word too many")]
     [InlineData("ad show", "ad needs")]
     [InlineData("ad show video", "ad needs")]
     [InlineData("ad hide rewarded", "ad needs")]
@@ -115,9 +118,9 @@ public sealed class PlayScriptTests
     [Fact]
     public void Reads_a_spin_reward_with_or_without_its_seed()
     {
-        var script = PlayScript.Parse("reward spin\nreward spin 9", out var errors);
+        var script = PlayScript.Parse("reward spin\nreward spin 9\nseed 16", out var errors);
         Assert.Empty(errors);
-        Assert.Equal([new RewardCommand(1, "reward spin", "spin", null), new RewardCommand(2, "reward spin 9", "spin", 9)], script!.Commands);
+        Assert.Equal([new RewardCommand(1, "reward spin", "spin", null), new RewardCommand(2, "reward spin 9", "spin", 9), new SeedCommand(3, "seed 16", 16)], script!.Commands);
     }
 
     [Fact]
