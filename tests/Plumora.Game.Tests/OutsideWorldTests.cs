@@ -30,13 +30,12 @@ public sealed class OutsideWorldTests : IDisposable
         });
 
     [Fact]
-    public async Task By_default_the_game_is_offline_has_no_ads_and_closes_what_it_built()
+    public async Task By_default_the_game_is_offline_and_closes_what_it_built()
     {
         var log = new MemoryLog();
         var game = Start(folder, log);
         var context = game.Context;
 
-        Assert.Null(context.AdClients);
         var feed = await context.Web.GetTextAsync(new Uri("https://plumora.example/feed.xml"));
         Assert.Equal(WebFailure.NoNetwork, feed.Failure);
         Assert.False(context.Browser.Open(new Uri("file:///etc/passwd")));

@@ -31,6 +31,8 @@ public class LevelUpRewardTests
     {
         h.Click((RectTransform)h.FindObject("Claim").transform);
         h.Step();
+        // Some claims bring an interstitial; the player sits through it.
+        if (h.AdOnScreen != null) h.WatchAd();
     }
 
     static string Shown(GameHarness h) => h.TextOf("Level_Up_Reward_Text");
