@@ -37,6 +37,8 @@ public sealed class GameContext
     public required IBrowser Browser { get; init; }
     public required ILocalNotifications Notifications { get; init; }
     public required IVibration Vibration { get; init; }
+    /// <summary>The window's screen, kept from sleeping while the game runs; none without a window.</summary>
+    public required IScreenAwake ScreenAwake { get; init; }
     /// <summary>Empty when no ad network is installed: the game then shows no ads.</summary>
     public required IAdNetworks Ads { get; init; }
 

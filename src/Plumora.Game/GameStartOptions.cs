@@ -35,6 +35,8 @@ public sealed class GameStartOptions
     public IBrowser? Browser { get; init; }
     public ILocalNotifications? Notifications { get; init; }
     public IVibration? Vibration { get; init; }
+    /// <summary>The screen to keep from sleeping while the game runs; by default none (a run without a window has no screen).</summary>
+    public IScreenAwake? ScreenAwake { get; init; }
     /// <summary>By default none: the game shows no ads.</summary>
     public IAdNetworks? Ads { get; init; }
 }

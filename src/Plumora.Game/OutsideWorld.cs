@@ -6,7 +6,7 @@ using Plumora.Platform.Web;
 namespace Plumora.Game;
 
 /// <summary>The services that reach outside the game, as the host injected them or built locally.</summary>
-sealed record OutsideWorld(IWebClient Web, IBrowser Browser, ILocalNotifications Notifications, IVibration Vibration, IAdNetworks Ads)
+sealed record OutsideWorld(IWebClient Web, IBrowser Browser, ILocalNotifications Notifications, IVibration Vibration, IAdNetworks Ads, IScreenAwake ScreenAwake)
 {
     /// <summary>Whatever is built here goes into <paramref name="owned"/>, disposed with the game.</summary>
     public static OutsideWorld Build(GameStartOptions options, ILog log, TimeProvider time, List<IDisposable> owned)
@@ -30,6 +30,7 @@ sealed record OutsideWorld(IWebClient Web, IBrowser Browser, ILocalNotifications
             options.Browser ?? new OsBrowser(log),
             notifications,
             options.Vibration ?? new LocalVibration(log),
-            options.Ads ?? AdNetworks.None);
+            options.Ads ?? AdNetworks.None,
+            options.ScreenAwake ?? NoScreen.Instance);
     }
 }
