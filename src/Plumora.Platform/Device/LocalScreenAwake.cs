@@ -18,6 +18,8 @@ public sealed class LocalScreenAwake : IScreenAwake, IDisposable
     readonly ILog log;
     readonly Func<ProcessStartInfo, Process?> launch;
     Process? holder;
+    // The helper's exit is heard on a pool thread.
+    readonly object gate = new();
     bool asked;
 
     /// <param name="launch">Starts the helper program; tests pass one that records or fails.</param>
@@ -27,7 +29,9 @@ public sealed class LocalScreenAwake : IScreenAwake, IDisposable
         this.launch = launch ?? Process.Start;
     }
 
-    public bool Is_Kept_Awake { get; private set; }
+    volatile bool keptAwake;
+
+    public bool Is_Kept_Awake { get => keptAwake; private set => keptAwake = value; }
 
     public void Keep_Awake()
     {
@@ -66,8 +70,11 @@ public sealed class LocalScreenAwake : IScreenAwake, IDisposable
     // The helper ended while the game still runs (no session manager to ask, for one): say why, once.
     void Let_Go(Process helper, string name)
     {
-        if (!ReferenceEquals(holder, helper) || !Is_Kept_Awake) return;
-        Is_Kept_Awake = false;
+        lock (gate)
+        {
+            if (!ReferenceEquals(holder, helper) || !Is_Kept_Awake) return;
+            Is_Kept_Awake = false;
+        }
         string why;
         try { why = helper.StandardError.ReadToEnd().Trim(); }
         catch (InvalidOperationException) { why = ""; }
