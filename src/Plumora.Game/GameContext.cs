@@ -39,6 +39,8 @@ public sealed class GameContext
     public required IVibration Vibration { get; init; }
     /// <summary>The client libraries of the three ad networks and the screen slot they show on.</summary>
     public required AdClients AdClients { get; init; }
+    /// <summary>The window's screen, kept from sleeping while the game runs; none without a window.</summary>
+    public required IScreenAwake ScreenAwake { get; init; }
 
     public static GameContext Of(World world)
         => byWorld.TryGetValue(world, out var c) ? c : throw new InvalidOperationException("This world runs no game.");

@@ -39,4 +39,6 @@ public sealed class GameStartOptions
     public AdClients? AdClients { get; init; }
     /// <summary>The local ad networks' preset ("fill", "none", "flaky"), over the one ads.json names; null keeps the file's.</summary>
     public string? AdsMode { get; init; }
+    /// <summary>The screen to keep from sleeping while the game runs; by default none (a run without a window has no screen).</summary>
+    public IScreenAwake? ScreenAwake { get; init; }
 }

@@ -8,7 +8,7 @@ using Plumora.Platform.Web;
 namespace Plumora.Game;
 
 /// <summary>The services that reach outside the game, as the host injected them or built locally.</summary>
-sealed record OutsideWorld(IWebClient Web, IBrowser Browser, ILocalNotifications Notifications, IVibration Vibration, AdClients AdClients)
+sealed record OutsideWorld(IWebClient Web, IBrowser Browser, ILocalNotifications Notifications, IVibration Vibration, AdClients AdClients, IScreenAwake ScreenAwake)
 {
     /// <summary>Whatever is built here goes into <paramref name="owned"/>, disposed with the game.</summary>
     public static OutsideWorld Build(GameStartOptions options, IFileStore files, ILog log, TimeProvider time, List<IDisposable> owned)
@@ -40,6 +40,7 @@ sealed record OutsideWorld(IWebClient Web, IBrowser Browser, ILocalNotifications
             options.Browser ?? new OsBrowser(log),
             notifications,
             options.Vibration ?? new LocalVibration(log),
-            adClients);
+            adClients,
+            options.ScreenAwake ?? NoScreen.Instance);
     }
 }

@@ -83,6 +83,7 @@ public sealed class PlumoraGame : IDisposable
             Notifications = outside.Notifications,
             Vibration = outside.Vibration,
             AdClients = outside.AdClients,
+            ScreenAwake = outside.ScreenAwake,
         };
         var world = new World(new EngineLogAdapter(log), options.RandomSeed)
         {

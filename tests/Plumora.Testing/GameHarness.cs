@@ -108,8 +108,21 @@ public sealed partial class GameHarness : IDisposable
         return dir;
     }
 
-    PlumoraGame Launch() => PlumoraGame.Start(new GameStartOptions
+    /// <summary>A sound device that plays nothing and lists what the game started on it.</summary>
+    public RecordingAudio Audio { get; } = new();
+    /// <summary>The window's screen the game keeps awake.</summary>
+    public RecordingScreenAwake Screen { get; } = new();
+
+    PlumoraGame Launch()
     {
+        var game = Begin();
+        game.World.Audio = Audio;
+        return game;
+    }
+
+    PlumoraGame Begin() => PlumoraGame.Start(new GameStartOptions
+    {
+        ScreenAwake = Screen,
         DataDirectory = DataDir,
         Clock = Clock,
         Files = Files,

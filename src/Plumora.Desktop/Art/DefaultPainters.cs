@@ -34,6 +34,7 @@ public static class DefaultPainters
         p.Register("ui_round_button", RoundButtonPainter.Paint);
         p.Register("ui_icon_shop", ShopIconPainter.Paint);
         p.Register("ui_icon_upgrades", UpgradesIconPainter.Paint);
+        p.Register("ui_icon_settings", SettingsIconPainter.Paint);
         p.Register("ui_icon_spin", SpinIconPainter.Paint);
         p.Register("ui_icon_boost", BoostIconPainter.PaintIdle);
         p.Register("ui_icon_boost_on", BoostIconPainter.PaintActive);

@@ -63,6 +63,11 @@ public sealed class PointerEvents
     /// <summary>How far, in pixels, a pointer must travel from its press before a UI drag begins.</summary>
     public float dragThreshold = 10f;
 
+    /// <summary>Raised after a button's own click listeners ran, for what every button does alike (a click sound).</summary>
+    public event Action<UI.Button>? buttonClicked;
+
+    internal void RaiseButtonClicked(UI.Button button) => buttonClicked?.Invoke(button);
+
     /// <summary>The object that took the last UI press: its press or drag target, or the hit graphic when nothing above it handles pointers.</summary>
     public GameObject? LastUiTarget { get; private set; }
 

@@ -25,6 +25,7 @@ public sealed class Button : Plumora.Engine.Core.Behaviour, IPointerDownHandler,
     {
         if (!interactable || !isActiveAndEnabled || !CanvasGroupsInteractable()) return;
         onClick.Invoke();
+        if (!IsDestroyed) World.Events.RaiseButtonClicked(this);
     }
 
     bool CanvasGroupsInteractable()

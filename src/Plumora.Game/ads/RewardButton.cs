@@ -65,6 +65,7 @@ public sealed class RewardButton : GameBehaviour
     public void Rewarded()
     {
         Ctx.Log.Info("Rewarding and disabling my child " + gameObject.name);
+        Game_Sounds.Play(Sound_Effect.Ad_Reward);
         switch (myRewardType)
         {
             case RewardType.BOOST5MIN:

@@ -120,6 +120,7 @@ public sealed class Bird : GameBehaviour
     public void Quick_Tab_Income(float deltaTime, float Limit1, float Limit2, float Limit3, float Limit4)
     {
         income_press_Count++;
+        ui.Game_Sounds.Play(ui.Sound_Effect.Tap);
         if (income_press_Count % Bonus_Every == 0) income_press_toggle = !income_press_toggle;
         if (!income_press_toggle) Earning();
         else

@@ -82,7 +82,8 @@ public sealed class BackGround_Movement : GameBehaviour
         }
     }
 
-    bool TwoFingerOption => (K?.Get_Double_Touch() ?? 0) != 0;
+    // The switch counts once it is in force (the scroll hint has been shown); before that the slider behaves as with it off.
+    static bool TwoFingerOption => ui.Setting_Manager.Two_Finger_Scrolling;
 
     protected override void Update()
     {

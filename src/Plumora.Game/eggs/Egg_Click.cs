@@ -103,6 +103,7 @@ public sealed class Egg_Click : GameBehaviour
         {
             if (My_Animator != null) My_Animator.enabled = true;
             never_again = true;
+            Game_Sounds.Play(Sound_Effect.Hatch);
             if (!Gift_Egg) My_Animator?.SetBool("Egg_Animation", true);
             TempMoney = Income_Of(Gift_Egg ? Upcoming_Id : K.Get_Minimum_Creation());
             // Read first: an opened parcel leaves its nest.

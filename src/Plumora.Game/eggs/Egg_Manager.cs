@@ -80,6 +80,7 @@ public sealed class Egg_Manager : GameBehaviour
         egg.transform.DOScale(Egg_Scale, 0.25f / Synchronizer.Speed).SetEase(Ease.InBounce).OnComplete(() =>
         {
             egg.transform.DOLocalMove(Egg_Child_Position, Egg_Speed).SetEase(Ease.InBounce);
+            ui.Game_Sounds.Play(ui.Sound_Effect.Egg_Drop);
             if (click != null)
             {
                 click.Tree_Row = id;

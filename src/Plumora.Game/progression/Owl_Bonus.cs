@@ -117,6 +117,7 @@ public sealed class Owl_Bonus : GameBehaviour
         next.DOScale(size, speed).SetEase(Ease.OutBack);
         next.DOAnchorPos(perch, speed).SetEase(Ease.OutQuad);
         Ctx.Log.Info("owl: " + next.name + " flies in");
+        ui.Game_Sounds.Play(ui.Sound_Effect.Owl);
         if (Tutorial_Hand == null) return;
         // The hand rides on the owl it points at, so it leaves with it.
         Tutorial_Hand.transform.SetParent(next, false);

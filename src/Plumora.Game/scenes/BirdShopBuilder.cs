@@ -97,6 +97,7 @@ internal static class BirdShopBuilder
         Picture(button, GameSprites.ButtonGreen, type: ImageType.Sliced, raycast: true);
         var buy = button.gameObject.AddComponent<Bird_Purchase>();
         button.gameObject.AddComponent<Button>().onClick.AddListener(buy.Purchase);
+        button.gameObject.AddComponent<Button_Shake>();
         var price = Element(w, "Price", button, Center, Center, new Vector2(40, 4), new Vector2(360, 140));
         Label(price, "0", 90, Color.white, TextAnchor.MiddleLeft);
         Picture(Element(w, "Coin", button, Left, Center, new Vector2(90, 4), new Vector2(110, 110)), GameSprites.Coin);

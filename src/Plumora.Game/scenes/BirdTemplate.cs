@@ -1,5 +1,6 @@
 using System.Numerics;
 using Plumora.Engine.Core;
+using Plumora.Game.ui;
 using Plumora.Engine.Physics2D;
 using Plumora.Engine.Rendering;
 using Plumora.Game.birds;
@@ -65,6 +66,8 @@ public static class BirdTemplate
             // A white rim keeps the blue (and the red double) amount readable on sky, leaves and bark.
             t.outlineColor = Color.white;
             t.outlineWidth = FloatingTextRim;
+            var layer = t.gameObject.AddComponent<SordMyOrder>();
+            layer.order = SortingLayerNames.Effects;
             t.gameObject.SetActive(false);
             bird.C_T[i] = t;
         }

@@ -31,7 +31,9 @@ public static class GameSceneBuilder
         var treeLength = hubGo.AddComponent<Total_Tree_Length>();
         save.T_T_L = treeLength;
         new GameObject(w, "OfflineTimeManager").AddComponent<OfflineTimeManager>();
-        new GameObject(w, "Setting_Manager").AddComponent<Setting_Manager>();
+        new GameObject(w, "StayAwake").AddComponent<StayAwake>();
+        new GameObject(w, "Update_Screen").AddComponent<Update_Screen>();
+        var (sounds, music) = SoundBuilder.Build(w);
 
         var camGo = new GameObject(w, "Main Camera") { tag = "MainCamera" };
         var cam = camGo.AddComponent<Camera>();
@@ -48,13 +50,16 @@ public static class GameSceneBuilder
         skyRenderer.sortingOrder = -100;
 
         hubGo.AddComponent<Currency_Handler>();
-        var mergeSound = hubGo.AddComponent<Engine.Audio.AudioSource>();
-        mergeSound.clip = "merge";
-        hub.Merging_Sound = mergeSound;
+        hub.Merging_Sound = sounds.Source(Sound_Effect.Merge);
         new GameObject(w, "Per_Sec_Icnome_Handler").AddComponent<Per_Sec_Icnome_Handler>();
 
         var board = BoardBuilder.Build(w, hub, save, treeLength);
-        var hud = HudBuilder.Build(w, hub, board.Floors[0]);
+        var hud = HudBuilder.Build(w, hub, board.Floors[0], sounds);
+        SettingsBuilder.Build(w, hud.transform, hud.Dialogs!, [music], sounds.Sources.OfType<Engine.Audio.AudioSource>().ToArray());
+#if DEBUG
+        // A tester's keys for the time scale, in debug builds only.
+        new GameObject(w, "KeyPressPaused").AddComponent<KeyPressPaused>();
+#endif
         hud.Merging_Magnet = board.Magnet;
         var mover = ScrollBuilder.Build(w, board, hud);
         ArenaSwitchBuilder.Build(w, hud, board, mover, camGo);

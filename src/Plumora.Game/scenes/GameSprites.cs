@@ -27,6 +27,7 @@ public static class GameSprites
     public static readonly Sprite DialogFrame = new("ui_dialog_frame", new Vector2(300, 300)) { border = new Vector4(90, 90, 90, 90) };
     public static readonly Sprite Ribbon = new("ui_ribbon", new Vector2(760, 170)) { border = new Vector4(120, 0, 120, 0) };
     public static readonly Sprite GlowRays = new("ui_glow_rays", new Vector2(900, 900));
+    public static readonly Sprite IconSettings = new("ui_icon_settings", new Vector2(120, 120));
     public static readonly Sprite Dim = new("ui_dim", new Vector2(16, 16));
     public static readonly Sprite Blocker = new("ui_blocker", new Vector2(16, 16));
     public static readonly Sprite Bell = new("ui_bell", new Vector2(120, 120));

@@ -63,7 +63,7 @@ internal static class HudBuilder
         hud.Not_Enough_Space_Dialog = dialog.gameObject;
     }
 
-    public static UI_Manager Build(World w, Game_Controller hub, Nest_Manager bottomFloor)
+    public static UI_Manager Build(World w, Game_Controller hub, Nest_Manager bottomFloor, Game_Sounds sounds)
     {
         var canvasGo = new GameObject(w, "HUD_Canvas", ui: true);
         canvasGo.AddComponent<Canvas>().sortingOrder = 10;
@@ -110,7 +110,7 @@ internal static class HudBuilder
         hud.Dialogs = new GameObject(w, "Dialog_Stack").AddComponent<Dialog_Stack>();
         var dialogs = HudDialogs.Build(w, hud, hud.Dialogs);
         StoreNoticeBuilder.Build(w, hud.Dialogs);
-        HudWidgetsBuilder.Build(w, root, hud, dialogs);
+        HudWidgetsBuilder.Build(w, root, hud, dialogs, sounds);
         canvasGo.AddComponent<Dialog_Escape>().Dialogs = hud.Dialogs;
         canvasGo.AddComponent<Explcamation_Mark_Handler>();
         return hud;

@@ -49,6 +49,7 @@ internal sealed class HudDialogs
 
         d.LevelUpReward = ObjectDialog(w, stack, canvas.transform, "LevelUpRewardDialog", "LEVEL UP!", out var levelUpCard, closable: false);
         hud.LevelUpRewardDialog = d.LevelUpReward;
+        d.LevelUpReward.AddComponent<OnEnableEvent>().Call.AddListener(() => Game_Sounds.Play(Sound_Effect.Level_Up));
         LevelUpRewardBuilder.Build(w, levelUpCard, hud);
         d.SpinWheel = ObjectDialog(w, stack, canvas.transform, "Spin_Wheel_Dialog", "SPIN THE WHEEL", out var spinCard, closable: true);
         d.SpinWheelHandler = SpinWheelBuilder.Build(w, d.SpinWheel, spinCard, hud);

@@ -19,15 +19,15 @@ internal static class HudWidgetsBuilder
     static readonly Vector2 TopLeft = new(0f, 1f), TopRight = new(1f, 1f), BottomLeft = new(0f, 0f), BottomRight = new(1f, 0f);
     static readonly Color Ink = Color.FromHex(0x2D5F8A);
 
-    public static void Build(World w, Transform root, UI_Manager hud, HudDialogs dialogs)
+    public static void Build(World w, Transform root, UI_Manager hud, HudDialogs dialogs, Game_Sounds sounds)
     {
-        Coins(w, root, hud);
+        Coins(w, root, hud, sounds);
         SideButtons(w, root, hud, dialogs);
         BottomButtons(w, root, hud, dialogs);
         AutoMerger(w, root, hud, dialogs);
     }
 
-    static void Coins(World w, Transform root, UI_Manager hud)
+    static void Coins(World w, Transform root, UI_Manager hud, Game_Sounds sounds)
     {
         var panel = Element(w, "Coin_Panel", root, TopLeft, TopLeft, new Vector2(40, -245), new Vector2(600, 150));
         Picture(panel, GameSprites.Panel, PanelTint, ImageType.Sliced);
@@ -67,7 +67,7 @@ internal static class HudWidgetsBuilder
         perSecCoin.pivot = new Vector2(1f, 0.5f);
         hud.Per_Second_Amount_Dollar_Sign = perSecCoin;
 
-        CoinShower(w, root, hud, coin);
+        CoinShower(w, root, hud, coin, sounds);
     }
 
     static void CentreRow(RectTransform panel, RectTransform figure, RectTransform coin)
@@ -79,11 +79,11 @@ internal static class HudWidgetsBuilder
     }
 
     /// <summary>Ten coins that burst from the middle of the screen and fly to the counter.</summary>
-    static void CoinShower(World w, Transform root, UI_Manager hud, RectTransform counterCoin)
+    static void CoinShower(World w, Transform root, UI_Manager hud, RectTransform counterCoin, Game_Sounds sounds)
     {
         var shower = Element(w, "Coins_Animation", root, Center, Center, new Vector2(0, -100), new Vector2(400, 400));
-        var sound = shower.gameObject.AddComponent<Engine.Audio.AudioSource>();
-        sound.clip = "coin";
+        shower.gameObject.AddComponent<Economy_Animation>();
+        var sound = sounds.Source(Sound_Effect.Coin_Landing);
         for (int i = 0; i < 10; i++)
         {
             float angle = i * MathF.PI * 2 / 10;
@@ -102,7 +102,7 @@ internal static class HudWidgetsBuilder
 
     const float SideButton = 120;
 
-    static RectTransform RoundButton(World w, Transform parent, string name, Vector2 anchor, Vector2 at, Sprite icon, out Button button, float size = 170)
+    internal static RectTransform RoundButton(World w, Transform parent, string name, Vector2 anchor, Vector2 at, Sprite icon, out Button button, float size = 170)
     {
         var rt = Element(w, name, parent, anchor, anchor, at, new Vector2(size, size));
         // Round: a press beside the circle (a bird's wing just above it) is not the button's.

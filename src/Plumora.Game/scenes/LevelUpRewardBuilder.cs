@@ -41,7 +41,9 @@ internal static class LevelUpRewardBuilder
         var glow = Element(w, "Level_Up_Glow", card, Center, Center, new Vector2(0, 190), new Vector2(520, 520));
         Picture(glow, GameSprites.GlowRays, Color.FromHex(0xFFE27A, 0.9f));
         glow.DOScale(1.08f, 0.9f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
-        Picture(Element(w, "Level_Up_Coin", card, Center, Center, new Vector2(0, 190), new Vector2(230, 230)), GameSprites.Coin);
+        var coin = Element(w, "Level_Up_Coin", card, Center, Center, new Vector2(0, 190), new Vector2(230, 230));
+        Picture(coin, GameSprites.Coin);
+        coin.gameObject.AddComponent<Rotate>();
 
         var amount = Element(w, "Level_Up_Reward_Text", card, Center, Center, new Vector2(AmountX, AmountY), new Vector2(760, 140));
         reward.Coin_Currency_Text = Label(amount, "0", AmountFont, Gold);

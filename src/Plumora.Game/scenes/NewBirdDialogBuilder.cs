@@ -28,6 +28,7 @@ internal static class NewBirdDialogBuilder
         var dim = Picture(dialog, GameSprites.Dim, Color.FromHex(0x0B2236, 0.72f), raycast: true);
         dialog.gameObject.AddComponent<Button>().onClick.AddListener(handler.Close_Dialog);
         hud.New_Bird_Dialog = dialog.gameObject;
+        dialog.gameObject.AddComponent<OnEnableEvent>().Call.AddListener(() => Game_Sounds.Play(Sound_Effect.New_Breed));
 
         var card = Element(w, "Card", dialog, Center, Center, new Vector2(0, 40), new Vector2(900, 1000));
         Picture(card, GameSprites.DialogFrame, type: ImageType.Sliced);

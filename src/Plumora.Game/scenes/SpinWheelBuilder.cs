@@ -69,6 +69,9 @@ internal static class SpinWheelBuilder
         wheel.Ned = reader;
         wheel.Close_btn = handler.Close_btn?.gameObject;
         reader._spinner = wheel;
+        var ticker = frame.gameObject.AddComponent<Wheel_Ticker>();
+        ticker.Wheel = wheel;
+        ticker.Face = face;
         handler.Spin = wheel;
 
         var prize = Element(w, "Prize_Text", card, Center, Center, new Vector2(0, -352), new Vector2(860, 90));

@@ -77,6 +77,7 @@ internal static class UpgradePanelsBuilder
         (panel.Egg_Creation_Time_Text, panel.Middle_Text, panel.Egg_Creation_Time_Text_after, panel.Max_Limit_Text) = ValueLine(w, row, "Egg_Creation_Time");
         panel.Egg_Creation_Price_Text = row.PriceText;
         panel.Egg_Creationr_Price_Button = row.Price;
+        row.Price.gameObject.AddComponent<Button_Shake>();
         panel.Parent_Egg_Creationr_Price_Button = row.Parent;
         row.Price.onClick.AddListener(panel.Buy_Egg);
         hud.Egg_Creationr_Price_Button = row.Price.gameObject.GetComponent<Image>();
@@ -90,6 +91,7 @@ internal static class UpgradePanelsBuilder
         (panel.OfflineEarning_Time_Text, _, panel.OfflineEarning_Time_Text_After, _) = ValueLine(w, row, "OfflineEarning_Time");
         panel.OfflineEarning_Price_Text = row.PriceText;
         panel.OfflineEarning_Price_Button = row.Price;
+        row.Price.gameObject.AddComponent<Button_Shake>();
         panel.Parent_OfflineEarning_Price_Button = row.Parent;
         row.Price.onClick.AddListener(panel.Buy_OfflineEarning);
         hud.OfflineEarning_Price_Button = row.Price.gameObject.GetComponent<Image>();
@@ -103,6 +105,7 @@ internal static class UpgradePanelsBuilder
         (panel.Automerger_Time_Text, panel.Middle_Text, panel.Automerger_Time_Text_After, panel.Max_Limit_Text) = ValueLine(w, row, "Automerger_Time");
         panel.Automerger_Price_Text = row.PriceText;
         panel.Automerger_Price_Button = row.Price;
+        row.Price.gameObject.AddComponent<Button_Shake>();
         panel.Parent_Automerger_Price_Button = row.Parent;
         row.Price.onClick.AddListener(panel.Buy_Merger);
         hud.Automerger_Price_Button = row.Price.gameObject.GetComponent<Image>();
@@ -125,6 +128,7 @@ internal static class UpgradePanelsBuilder
         panel.Reason_Text = reason;
         panel.Bird_Creation_Price_Text = row.PriceText;
         panel.Bird_Creationr_Price_Button = row.Price;
+        row.Price.gameObject.AddComponent<Button_Shake>();
         panel.Parent_Bird_Creationr_Price_Button = row.Parent;
         panel.Minimum_Bird_Appearing_Image = bird;
         panel.Dyanamic_Scroll = hud.Dynamic_Scroll;

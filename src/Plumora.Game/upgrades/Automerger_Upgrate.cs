@@ -29,6 +29,8 @@ public sealed class Automerger_Upgrate : GameBehaviour
 
     public void Update_Value()
     {
+        // Its widgets are refreshed once the screen refresher is in the scene.
+        if (Update_Screen.instance == null) return;
         UI_Manager.Instance?.Check_Non_Birds_Btn_Status(Panel_Index, Upgrade_Purchase.Total());
         Upgrade_Panel.Interactable(true, Automerger_Price_Button);
         float value = K.Get_Auto_Merger_Time();
@@ -49,7 +51,11 @@ public sealed class Automerger_Upgrate : GameBehaviour
     public void Buy_Merger()
     {
         var price = K.Get_Auto_Merger_Buy_Value();
-        if (!Money.GreaterorEqual(Upgrade_Purchase.Total(), price)) return;
+        if (!Money.GreaterorEqual(Upgrade_Purchase.Total(), price))
+        {
+            Button_Shake.Refused(Automerger_Price_Button);
+            return;
+        }
         float value = K.Get_Auto_Merger_Time();
         using var writes = Upgrade_Purchase.Writes_Together();
         var before = Upgrade_Purchase.Pay(price);

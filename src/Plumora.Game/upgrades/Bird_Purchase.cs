@@ -28,7 +28,11 @@ public sealed class Bird_Purchase : GameBehaviour
         var save = Save_Values.instance ?? throw new InvalidOperationException("The board save is missing from the scene.");
         var price = K.Get_Bird_Purchase_Buy_Value(id);
         var total = save.Get_Total_Money();
-        if (!Money.GreaterorEqual(total, price)) return;
+        if (!Money.GreaterorEqual(total, price))
+        {
+            Button_Shake.Refused(this);
+            return;
+        }
 
         var finder = Creature_Upgrade_Manager.instance ?? throw new InvalidOperationException("The bird upgrade manager is missing from the scene.");
         // The nest is chosen before anything is charged, by the same test the parcel's drop makes.
@@ -44,6 +48,7 @@ public sealed class Bird_Purchase : GameBehaviour
             total = total - price;
             total = total + new Money(1);
             save.Set_Total_Money(total);
+            Game_Sounds.Play(Sound_Effect.Purchase);
             hud?.Update_Money(before);
             if (!finder.Buy_Bird(id + 1, nest))
                 Ctx.Log.Error($"Bird shop: the parcel for breed {id + 1} did not land in '{nest.transform.parent?.name}/{nest.name}' after the purchase.");

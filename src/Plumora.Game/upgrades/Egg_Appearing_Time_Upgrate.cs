@@ -46,7 +46,11 @@ public sealed class Egg_Appearing_Time_Upgrate : GameBehaviour
     public void Buy_Egg()
     {
         var price = K.Get_Egg_Genetration_Buy_Value();
-        if (!Money.GreaterorEqual(Upgrade_Purchase.Total(), price)) return;
+        if (!Money.GreaterorEqual(Upgrade_Purchase.Total(), price))
+        {
+            Button_Shake.Refused(Egg_Creationr_Price_Button);
+            return;
+        }
         float value = K.Get_Egg_Creation_Time();
         using var writes = Upgrade_Purchase.Writes_Together();
         var before = Upgrade_Purchase.Pay(price);

@@ -60,7 +60,11 @@ public sealed class Minimum_Creature_Creation_Level : GameBehaviour
     public void Buy_Bird()
     {
         var price = K.Get_Minimum_Creature_Buy_Value();
-        if (!Money.GreaterorEqual(Upgrade_Purchase.Total(), price)) return;
+        if (!Money.GreaterorEqual(Upgrade_Purchase.Total(), price))
+        {
+            Button_Shake.Refused(Bird_Creationr_Price_Button);
+            return;
+        }
         if (K.Get_Current_Hightest_Creature() <= K.Get_Minimum_Creation()) return;
         using var writes = Upgrade_Purchase.Writes_Together();
         var before = Upgrade_Purchase.Pay(price);

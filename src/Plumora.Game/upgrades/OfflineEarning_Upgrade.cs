@@ -36,7 +36,11 @@ public sealed class OfflineEarning_Upgrade : GameBehaviour
     public void Buy_OfflineEarning()
     {
         var price = K.Get_Offline_Earning_Buy_Value();
-        if (Money.Purge(Upgrade_Purchase.Total()) < Money.Purge(price)) return;
+        if (Money.Purge(Upgrade_Purchase.Total()) < Money.Purge(price))
+        {
+            Button_Shake.Refused(OfflineEarning_Price_Button);
+            return;
+        }
         float value = K.Get_Offline_Earning_Seconds();
         using var writes = Upgrade_Purchase.Writes_Together();
         var before = Upgrade_Purchase.Pay(price);

@@ -20,6 +20,7 @@ public static class Upgrade_Purchase
         var before = S_V.Get_Total_Money();
         // One value: the total without the price is never seen on its own.
         S_V.Set_Total_Money(before - price + new Money(1));
+        Game_Sounds.Play(Sound_Effect.Purchase);
         return before;
     }
 

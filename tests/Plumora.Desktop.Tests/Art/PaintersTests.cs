@@ -105,7 +105,7 @@ public sealed class PaintersTests
             .Select(f => f.GetValue(null)).OfType<Sprite>()
             .Concat(birds.SelectMany(parts => parts))
             .Select(s => s.name).ToList();
-        Assert.Equal(74 + 5 * 30, used.Count);
+        Assert.Equal(75 + 5 * 30, used.Count);
         Assert.Empty(used.Except(painters.Names));
     }
 

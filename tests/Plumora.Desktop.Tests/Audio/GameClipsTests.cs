@@ -11,6 +11,13 @@ public sealed class GameClipsTests
     [InlineData("pop", 0.05f, 0.3f)]
     [InlineData("click", 0.01f, 0.1f)]
     [InlineData("levelup", 0.5f, 1.5f)]
+    [InlineData("egg_drop", 0.1f, 0.3f)]
+    [InlineData("hatch", 0.2f, 0.5f)]
+    [InlineData("new_breed", 0.8f, 1.6f)]
+    [InlineData("purchase", 0.3f, 0.8f)]
+    [InlineData("wheel_tick", 0.01f, 0.06f)]
+    [InlineData("owl", 0.6f, 1.2f)]
+    [InlineData("ad_reward", 0.8f, 1.5f)]
     [InlineData("music", 15f, 17f)]
     public void Each_clip_is_audible_within_full_scale_and_about_as_long_as_intended(string name, float minSeconds, float maxSeconds)
     {
@@ -40,6 +47,18 @@ public sealed class GameClipsTests
         var typicalStep = Enumerable.Range(1, s.Length - 1).Average(i => MathF.Abs(s[i] - s[i - 1]));
         Assert.True(step < typicalStep * 20 + 0.01f, $"seam step {step}, typical {typicalStep}");
         Assert.True(s[..(ClipSynth.SampleRate / 10)].Max(MathF.Abs) > 0.01f, "the tails of the last notes carry over the seam");
+    }
+
+    [Fact]
+    public void Every_sound_the_game_asks_for_is_made_and_loaded()
+    {
+        foreach (var effect in Enum.GetValues<Plumora.Game.ui.Sound_Effect>())
+        {
+            var clip = Plumora.Game.ui.Game_Sounds.Clip_Of(effect);
+            Assert.Contains(clip, GameClips.Names);
+            Assert.NotNull(GameClips.Make(clip));
+        }
+        Assert.Contains("music", GameClips.Names);
     }
 
     [Fact]
