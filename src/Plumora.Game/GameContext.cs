@@ -37,6 +37,12 @@ public sealed class GameContext
     public required IBrowser Browser { get; init; }
     public required ILocalNotifications Notifications { get; init; }
     public required IVibration Vibration { get; init; }
+    /// <summary>Where an exported game's text goes and an imported one comes from.</summary>
+    public required IClipboard Clipboard { get; init; }
+    /// <summary>A game to import once the game scene has started (the command line's --import), read by the host.</summary>
+    public Pending_Import? Import_At_Start { get; set; }
+    /// <summary>What to tell the player once the next scene is up (an import that reloaded the game); told once, then cleared.</summary>
+    public (string Title, string Text)? Message_After_Load { get; set; }
     /// <summary>Empty when no ad network is installed: the game then shows no ads.</summary>
     public required IAdNetworks Ads { get; init; }
 

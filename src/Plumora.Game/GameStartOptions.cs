@@ -35,6 +35,10 @@ public sealed class GameStartOptions
     public IBrowser? Browser { get; init; }
     public ILocalNotifications? Notifications { get; init; }
     public IVibration? Vibration { get; init; }
+    /// <summary>By default a clipboard of the game's own.</summary>
+    public IClipboard? Clipboard { get; init; }
+    /// <summary>A saved game to import as the game starts (its text, or why the host could not read it).</summary>
+    public Pending_Import? Import { get; init; }
     /// <summary>By default none: the game shows no ads.</summary>
     public IAdNetworks? Ads { get; init; }
 }

@@ -82,6 +82,8 @@ public sealed class PlumoraGame : IDisposable
             Browser = outside.Browser,
             Notifications = outside.Notifications,
             Vibration = outside.Vibration,
+            Clipboard = options.Clipboard ?? new Plumora.Platform.Device.LocalClipboard(),
+            Import_At_Start = options.Import,
             Ads = outside.Ads,
         };
         var world = new World(new EngineLogAdapter(log), options.RandomSeed)

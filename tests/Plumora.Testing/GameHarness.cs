@@ -59,6 +59,8 @@ public sealed partial class GameHarness : IDisposable
     public RecordingVibration Vibrations { get; }
     /// <summary>The one ad network: no video is ready until a test sets <see cref="ScriptedAdNetwork.RewardedReady"/>.</summary>
     public ScriptedAdNetwork Ads { get; } = new();
+    /// <summary>The clipboard the game copies to and pastes from.</summary>
+    public RecordingClipboard Clipboard { get; } = new();
     public PlumoraGame Game { get; private set; }
     public World World => Game.World;
     public IPreferences Prefs => Game.Context.Prefs;
@@ -104,6 +106,7 @@ public sealed partial class GameHarness : IDisposable
         Log = Log,
         Browser = Browser,
         Vibration = Vibrations,
+        Clipboard = Clipboard,
         Ads = new AdNetworks([Ads]),
         ScreenSize = ViewSize,
         RandomSeed = seed,

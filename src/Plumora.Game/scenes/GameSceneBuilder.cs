@@ -70,5 +70,6 @@ public static class GameSceneBuilder
         touchEffect.cam = cam;
 
         new GameObject(w, "Backup_Keeper").AddComponent<Backup_Keeper>().save = save;
+        new GameObject(w, "Save_Mover").AddComponent<Save_Mover>();
     }
 }
