@@ -13,9 +13,11 @@ public sealed class GameSession : IWindowSession
 
     GameSession(PlumoraGame game) => this.game = game;
 
-    public static GameSession Start(string dataDirectory, ILog gameLog, Vector2 screenSize)
+    public static GameSession Start(string dataDirectory, ILog gameLog, Vector2 screenSize, string? importFile = null)
         => new(PlumoraGame.Start(new GameStartOptions
         {
+            Clipboard = new RaylibClipboard(),
+            Import = importFile == null ? null : SaveFileReader.Read(importFile),
             DataDirectory = dataDirectory,
             Log = gameLog,
             ScreenSize = screenSize,
@@ -30,5 +32,6 @@ public sealed class GameSession : IWindowSession
     public void ComeBack() => game.ComeBack();
     public void Quit() => game.Quit();
     public Platform.Device.IVibration Vibration => game.Context.Vibration;
+    public Platform.Preferences.IPreferences Prefs => game.Context.Prefs;
     public void Dispose() => game.Dispose();
 }

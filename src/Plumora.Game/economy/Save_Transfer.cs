@@ -3,7 +3,6 @@ using System.IO.Compression;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
-using System.Text.RegularExpressions;
 using Plumora.Platform.Json;
 using Plumora.Platform.Preferences;
 
@@ -16,7 +15,7 @@ namespace Plumora.Game.economy;
 /// checksum is checked before anything is unpacked, the unpacked size is bounded, and every entry
 /// and board line must be one the game could have written. Nothing in it names a file.
 /// </summary>
-public static partial class Save_Transfer
+public static class Save_Transfer
 {
     public const string Mark = "PLUMORA-SAVE";
     public const int Version = 1;
@@ -29,10 +28,10 @@ public static partial class Save_Transfer
     /// <summary>The highest breed a moved board may hold: the catalog's and a good way beyond, on the top floor.</summary>
     public const int Max_Breed = 100;
 
-    static readonly string[] Breed_Keys = ["Minimum_Creature", "Minimum_Creature_Till_Now", "Current_Hightest_Creature"];
+    static bool Is_Breed_Key(string key) => key is "Minimum_Creature" or "Minimum_Creature_Till_Now" or "Current_Hightest_Creature";
 
-    [GeneratedRegex("^[A-Za-z0-9_]{1,64}$")]
-    private static partial Regex Key_Name();
+    // Letters, digits and underscores, as every key the game writes.
+    static bool Is_Key_Name(string key) => key.Length is > 0 and <= 64 && key.All(c => char.IsAsciiLetterOrDigit(c) || c == '_');
 
     // ---- writing ----
 
@@ -205,7 +204,7 @@ public static partial class Save_Transfer
             else return null;
         }
         if (members != 2 || key == null || entry == null) return null;
-        if (!Key_Name().IsMatch(key))
+        if (!Is_Key_Name(key))
         {
             why = $"it holds an entry named '{Shorten(key)}', which is no name the game uses";
             return null;
@@ -238,7 +237,7 @@ public static partial class Save_Transfer
             case StoreKind.Tutorial:
                 if (!json.TryDeserialize<Tutorial_Properties>(e.String, out _)) return "is not the tutorial's progress";
                 break;
-            case StoreKind.Int when Breed_Keys.Contains(e.Key) && (e.Int < 1 || e.Int > Max_Breed):
+            case StoreKind.Int when Is_Breed_Key(e.Key) && (e.Int < 1 || e.Int > Max_Breed):
                 return $"is breed {e.Int}, where breeds run from 1 to {Max_Breed}";
         }
         return null;
