@@ -41,6 +41,12 @@ public sealed class GameContext
     public required AdClients AdClients { get; init; }
     /// <summary>The window's screen, kept from sleeping while the game runs; none without a window.</summary>
     public required IScreenAwake ScreenAwake { get; init; }
+    /// <summary>Where an exported game's text goes and an imported one comes from.</summary>
+    public required IClipboard Clipboard { get; init; }
+    /// <summary>A game to import once the game scene has started (the command line's --import), read by the host.</summary>
+    public Pending_Import? Import_At_Start { get; set; }
+    /// <summary>What to tell the player once the next scene is up (an import that reloaded the game); told once, then cleared.</summary>
+    public (string Title, string Text)? Message_After_Load { get; set; }
 
     public static GameContext Of(World world)
         => byWorld.TryGetValue(world, out var c) ? c : throw new InvalidOperationException("This world runs no game.");

@@ -41,4 +41,8 @@ public sealed class GameStartOptions
     public string? AdsMode { get; init; }
     /// <summary>The screen to keep from sleeping while the game runs; by default none (a run without a window has no screen).</summary>
     public IScreenAwake? ScreenAwake { get; init; }
+    /// <summary>By default a clipboard of the game's own.</summary>
+    public IClipboard? Clipboard { get; init; }
+    /// <summary>A saved game to import as the game starts (its text, or why the host could not read it).</summary>
+    public Pending_Import? Import { get; init; }
 }

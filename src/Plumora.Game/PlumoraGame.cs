@@ -84,6 +84,8 @@ public sealed class PlumoraGame : IDisposable
             Vibration = outside.Vibration,
             AdClients = outside.AdClients,
             ScreenAwake = outside.ScreenAwake,
+            Clipboard = options.Clipboard ?? new Plumora.Platform.Device.LocalClipboard(),
+            Import_At_Start = options.Import,
         };
         var world = new World(new EngineLogAdapter(log), options.RandomSeed)
         {

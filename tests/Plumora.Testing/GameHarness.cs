@@ -69,6 +69,8 @@ public sealed partial class GameHarness : IDisposable
     public AdClients AdClients => scriptedAds ?? LocalAds.Clients;
     /// <summary>What the next loads do: e.g. <c>h.AdSettings.FillAlways(false)</c> makes every load fail.</summary>
     public LiveAdSettings AdSettings => LocalAds.Settings;
+    /// <summary>The clipboard the game copies to and pastes from.</summary>
+    public RecordingClipboard Clipboard { get; } = new();
     public PlumoraGame Game { get; private set; }
     public World World => Game.World;
     public IPreferences Prefs => Game.Context.Prefs;
@@ -130,6 +132,7 @@ public sealed partial class GameHarness : IDisposable
         Browser = Browser,
         Vibration = Vibrations,
         AdClients = AdClients,
+        Clipboard = Clipboard,
         ScreenSize = ViewSize,
         RandomSeed = seed,
         ThrowOnComponentError = true,

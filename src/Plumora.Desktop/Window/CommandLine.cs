@@ -15,7 +15,10 @@ public static class CommandLine
           --data-dir DIR         keep the saved game, preferences and logs in DIR
           --restore-backup       list the backups of the saved game, restore the one you
                                  pick (the current files are kept aside), and exit
-          --size WxH             first window size in pixels (default 540x960)
+          --size WxH             window size in pixels (default: as the window was left,
+                                 at first 540x960)
+          --import FILE          import the saved game in FILE (made by Export save) as the
+                                 game starts; the current one is kept aside
           --frames N             quit after N frames
           --screenshot FILE.png  after the frames, save the game view to FILE.png and the
                                  on-screen UI elements to FILE.png.json (needs --frames)
@@ -136,11 +139,16 @@ public static class CommandLine
                     { error = $"--unfocused-fps needs a whole number from 1 to {FramePace.FocusedFps}."; return null; }
                     o = o with { UnfocusedFps = fps };
                     break;
+                case "--import":
+                    var saved = Value();
+                    if (string.IsNullOrEmpty(saved)) { error = "--import needs the file of a saved game."; return null; }
+                    o = o with { ImportFile = saved };
+                    break;
                 case "--size":
                     var size = Value();
                     if (size == null || !TryParseSize(size, out var w, out var h))
                     { error = "--size needs WIDTHxHEIGHT, for example 540x960."; return null; }
-                    o = o with { Width = w, Height = h };
+                    o = o with { Width = w, Height = h, SizeGiven = true };
                     break;
                 default:
                     error = $"Unknown option '{args[i]}'.";

@@ -14,6 +14,10 @@ public sealed record DesktopOptions
     public string? ScreenshotPath { get; init; }
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
+    /// <summary>--size was given: it wins over the place the window was left at.</summary>
+    public bool SizeGiven { get; init; }
+    /// <summary>A saved game to import as the game starts.</summary>
+    public string? ImportFile { get; init; }
     /// <summary>Print frame timings when the window closes.</summary>
     public bool Stats { get; init; }
     /// <summary>No VSync and no frame cap, so timings show the real cost of a frame.</summary>

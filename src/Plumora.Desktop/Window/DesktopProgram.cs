@@ -90,7 +90,7 @@ public static class DesktopProgram
             { Gallery: GalleryPage.World } => size => SceneSession.Start(WorldGallery.Name, WorldGallery.Build, log, size),
             { Gallery: GalleryPage.Hud } => size => SceneSession.Start(HudGallery.Name, HudGallery.Build, log, size),
             { RenderTest: true } => size => SceneSession.Start(RenderTestScene.Name, RenderTestScene.Build, log, size, RenderTestScene.RandomSeed),
-            _ => size => GameStartException.Wrap(dataDirectory, () => GameSession.Start(dataDirectory, gameLog, size, options.AdsMode)),
+            _ => size => GameStartException.Wrap(dataDirectory, () => GameSession.Start(dataDirectory, gameLog, size, options.AdsMode, options.ImportFile)),
         };
         try
         {

@@ -19,7 +19,7 @@ public sealed class GameSession : IWindowSession
         this.screen = screen;
     }
 
-    public static GameSession Start(string dataDirectory, ILog gameLog, Vector2 screenSize, string? adsMode = null)
+    public static GameSession Start(string dataDirectory, ILog gameLog, Vector2 screenSize, string? adsMode = null, string? importFile = null)
     {
         // The window's screen stays on while the game runs; it lets go when the session ends.
         var screen = new LocalScreenAwake(gameLog);
@@ -32,6 +32,8 @@ public sealed class GameSession : IWindowSession
                 ScreenSize = screenSize,
                 RandomSeed = 0,
                 AdsMode = adsMode,
+                Clipboard = new RaylibClipboard(),
+                Import = importFile == null ? null : SaveFileReader.Read(importFile),
                 // A play may step the local clock on (the time away from the game); otherwise it is the system clock.
                 Clock = new ShiftedClock(TimeProvider.System),
                 ScreenAwake = screen,
@@ -50,6 +52,7 @@ public sealed class GameSession : IWindowSession
     public void ComeBack() => game.ComeBack();
     public void Quit() => game.Quit();
     public Platform.Device.IVibration Vibration => game.Context.Vibration;
+    public Platform.Preferences.IPreferences Prefs => game.Context.Prefs;
     public void Dispose()
     {
         game.Dispose();

@@ -89,6 +89,7 @@ public sealed class GameWindow
 
         int exitCode = 0;
         var session = startSession(box.Size);
+        var place = new WindowPlaceKeeper(session.Prefs, options.SizeGiven);
         session.World.Audio = audio;
         // Buzzes come on the game thread, which is this one, during the session's step.
         var shake = new ViewShake();
@@ -158,6 +159,7 @@ public sealed class GameWindow
                     input.Feed(session.World.Input, box);
                     if (input.WasPressed(KeyCode.F11)) Raylib.ToggleBorderlessWindowed();
                 }
+                place.Follow();
                 shake.Advance(dt);
                 session.Step(dt);
                 (audio as RaylibAudioOutput)?.Update();
@@ -197,6 +199,7 @@ public sealed class GameWindow
             // Frames after the first, which paints the art and warms everything up.
             long allocated = frames > 1 ? allocatedAfter - allocatedBefore : 0;
             var memoryLine = options.Stats ? MemoryFigures.Line(textures.Bytes, textures.Count) : "";
+            place.Keep();
             session.Quit();
             session.Dispose();
             (audio as IDisposable)?.Dispose();

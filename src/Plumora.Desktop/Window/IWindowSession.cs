@@ -18,4 +18,6 @@ public interface IWindowSession : IDisposable
     void Quit();
     /// <summary>The device's vibration, whose buzzes the window shows as a shake of the view; none for a plain scene.</summary>
     Platform.Device.IVibration? Vibration => null;
+    /// <summary>The store the window keeps its place in; none for a plain scene.</summary>
+    Platform.Preferences.IPreferences? Prefs => null;
 }

@@ -329,6 +329,7 @@ public sealed class Drag_Sprite : GameBehaviour
             if (sparkle != null) d1.StartCoroutine(d1.Particle_On_Off_IEnumertor(sparkle, false, 0.5f / speed));
             bird1.transform.localPosition = d1.Bird_Nest_Sit_Position;
             Settle_New_Breed(bird1, bird2, nest, dialogOpened);
+            Restore_Game.instance?.Check_Restore();
         });
         bird2.transform.DOLocalMove(d2.Bird_Nest_Sit_Position, flight).SetEase(Ease.Linear).OnComplete(() =>
         {

@@ -247,8 +247,8 @@ public sealed class Birds_Breed : GameBehaviour
         return result * Reset_Earning_Factor();
     }
 
-    // The factor a reset with earnings leaves behind; the game has no such reset yet, so every breed earns at 1.
-    static int Reset_Earning_Factor() => 1;
+    // The factor the last reset left behind: a restore raises what every bird earns from then on.
+    int Reset_Earning_Factor() => economy.Reset_Game_With_Earning.Of(World)?.Get_Reset_Earning() ?? 1;
 
     // ---- the new-bird dialog ----
 

@@ -377,6 +377,31 @@ public sealed class Save_Values : GameBehaviour
         }
     }
 
+    // ---- a restore ----
+
+    /// <summary>
+    /// Wipes the progress and starts again with the next earning factor, one step above the last
+    /// (the first restore gives 3). Nothing happens without the factor's keeper, or when no backup could be taken.
+    /// </summary>
+    public void Reset_Game()
+    {
+        var keeper = Reset_Game_With_Earning.Of(World);
+        if (keeper == null) return;
+        var keys = KeysOrThrow;
+        int next = Next_Earning_Factor(keys, keeper);
+        string counter = keys.Restore_Earning, factor = keeper.Reset_Earning;
+        keeper.Start_Afresh($"a restore with earning factor {next}", 0, prefs =>
+        {
+            prefs.SetInt(counter, next);
+            prefs.SetInt(factor, next);
+        });
+    }
+
+    /// <summary>The factor the next restore gives: one step above the counter, and never below the factor in force.</summary>
+    internal static int Next_Earning_Factor(Keys keys, Reset_Game_With_Earning? keeper)
+        // A plain reset starts the counter over but keeps the factor: a restore after it must not earn less.
+        => Math.Max(keys.Get_Restore_Earning(), keeper?.Get_Reset_Earning() ?? 1) + 1;
+
     // ---- leaving the screen ----
 
     protected override void OnApplicationPause(bool paused)

@@ -21,6 +21,8 @@ public static class GameSceneBuilder
         keys.Egg_Genetrator_Time = SceneFigures.Egg_Genetrator_Time;
         keys.Arena_2_Separator_Bird_Value = SceneFigures.Arena_2_Separator_Bird_Value;
 
+        // Kept across scene loads; the copy a later load brings steps aside for it.
+        new GameObject(w, "Reset_Game_With_Earning").AddComponent<Reset_Game_With_Earning>();
         new GameObject(w, "Game_Analytics").AddComponent<My_Game_Analytics>();
         AdsBuilder.Build(w);
 
@@ -74,5 +76,6 @@ public static class GameSceneBuilder
         touchEffect.cam = cam;
 
         new GameObject(w, "Backup_Keeper").AddComponent<Backup_Keeper>().save = save;
+        new GameObject(w, "Save_Mover").AddComponent<Save_Mover>();
     }
 }

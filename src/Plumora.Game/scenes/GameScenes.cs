@@ -8,6 +8,12 @@ public static class GameScenes
 {
     public const string GameSceneName = "Game";
 
+    /// <summary>The quiet scene a wipe of the progress runs on, between the old game and the new start.</summary>
+    public const string FreshStartSceneName = "Fresh_Start";
+
+    /// <summary>The scene a new start begins with, after a reset or an imported save.</summary>
+    public const string FirstSceneName = GameSceneName;
+
     public static void Register(World world)
     {
         SortingLayers.Define(SortingLayerNames.All);
@@ -15,5 +21,6 @@ public static class GameScenes
         var slots = StaticSlots.Of(typeof(GameScenes).Assembly);
         world.Scenes.sceneUnloading += _ => slots.ResetSceneSlots();
         world.Scenes.Register(GameSceneName, (w, _) => GameSceneBuilder.Build(w));
+        world.Scenes.Register(FreshStartSceneName, (w, _) => FreshStartSceneBuilder.Build(w));
     }
 }

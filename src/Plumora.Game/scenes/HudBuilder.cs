@@ -110,6 +110,7 @@ internal static class HudBuilder
         hud.Dialogs = new GameObject(w, "Dialog_Stack").AddComponent<Dialog_Stack>();
         var dialogs = HudDialogs.Build(w, hud, hud.Dialogs);
         StoreNoticeBuilder.Build(w, hud.Dialogs);
+        ResetDialogsBuilder.Build(w, hud.Dialogs);
         HudWidgetsBuilder.Build(w, root, hud, dialogs, sounds);
         canvasGo.AddComponent<Dialog_Escape>().Dialogs = hud.Dialogs;
         canvasGo.AddComponent<Explcamation_Mark_Handler>();
