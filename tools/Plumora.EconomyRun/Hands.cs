@@ -82,6 +82,10 @@ public sealed class Hands(GameHarness h, float frameTime)
         return hit == null ? "nothing" : $"'{hit.name}' of '{hit.parent?.name}' in '{hit.parent?.parent?.name}'";
     }
 
+    /// <summary>What a press on the middle of a UI element would reach first, for notes.</summary>
+    public string UnderUI(RectTransform ui)
+        => h.World.Events.RaycastUI(PlayBoard.CentreOf(ui)) is { } hit ? $"'{hit.gameObject.name}' of '{hit.transform.parent?.name}'" : "nothing";
+
     public void Click(Vector2 screen)
     {
         h.World.Input.SetMousePosition(screen);

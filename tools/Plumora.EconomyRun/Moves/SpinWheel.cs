@@ -33,10 +33,24 @@ public sealed class SpinWheel : IMove
             return true;
         }
         if (hands.PlaySeconds < restUntil || wheel.Is_Open || UI_Manager.Instance?.Dialogs?.Top != null) return false;
+        // An owl flying in may sit over the wheel's button; the owl comes first.
+        if (Owl_Bonus.instance?.Owl_In_View != null) return false;
         if (hands.Active(Hud_Button) is not { } go || Hands.ButtonAt(go) is not { } open) return false;
+        string under = hands.UnderUI((Plumora.Engine.Core.RectTransform)open.transform);
         hands.Press(open);
         for (int i = 0; i < 10 && !wheel.Is_Open; i++) hands.Frames(1);
-        if (!wheel.Is_Open) { bot.Unavailable(Move, $"'{Hud_Button}' opened no spin wheel"); return true; }
+        // The boost offer takes the wheel's place when it comes up; the press then finds no button.
+        if (!wheel.Is_Open && !go.activeInHierarchy)
+        {
+            bot.Notes.Did(Move + ": the button went as it was pressed");
+            return true;
+        }
+        if (!wheel.Is_Open)
+        {
+            restUntil = hands.PlaySeconds + Rest;
+            bot.Notes.Skipped(Move, $"'{Hud_Button}' opened no spin wheel (the press went to {under}; top dialog now '{UI_Manager.Instance?.Dialogs?.Top?.gameObject.name}')");
+            return true;
+        }
         hands.Wait(0.3f);
         if (wheel.Video_Spin_Button is not { interactable: true, gameObject.activeInHierarchy: true } video)
         {
