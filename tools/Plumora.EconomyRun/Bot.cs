@@ -5,7 +5,8 @@ using Plumora.Testing;
 namespace Plumora.EconomyRun;
 
 /// <summary>
-/// A keen player on the real game: answers dialogs, takes level-ups, shops, merges, hatches,
+/// A keen player on the real game: sits through ads, spins the wheel, takes the owls, answers
+/// dialogs (by video when one is offered), takes level-ups and boosts, shops, merges, hatches,
 /// opens gifts and taps birds, in that order of care, and takes breaks. It samples the board every
 /// minute of play and checks after every move what the random-play test checks, plus that coins
 /// stay a real, non-negative number and that no purchase takes more than its price.
@@ -28,7 +29,8 @@ public sealed class Bot
         var merges = new MergePair();
         var carries = new CarryHome();
         var gifts = new OpenGift();
-        moves = [new TakeBreak(breakEvery ?? TakeBreak.Every), new AnswerDialog(), new TakeLevelUp(), new GoShopping(), new SwitchArena(merges, carries, gifts), carries, merges, new HatchEgg(), gifts, new TapBird()];
+        moves = [new SitThroughAd(), new TakeBreak(breakEvery ?? TakeBreak.Every), new SpinWheel(), new OwlBonus(), new ClaimByVideo(), new AnswerDialog(),
+            new TakeLevelUp(), new TakeBoost(), new GoShopping(), new SwitchArena(merges, carries, gifts), carries, merges, new HatchEgg(), gifts, new TapBird()];
     }
 
     public Hands Hands { get; }
@@ -79,7 +81,7 @@ public sealed class Bot
         int minute = (int)(Hands.PlaySeconds / 60);
         if (Highest() >= Second_Arena_Breed) Second_Arena_Minute ??= minute;
         while (samples.Count <= minute)
-            samples.Add(new Sample(samples.Count, Coins(), Highest(), Income(), Level()));
+            samples.Add(new Sample(samples.Count, Coins(), Highest(), Income(), Level(), Hands.WatchSeconds));
     }
 
     // ---- what the bot reads from the store ----

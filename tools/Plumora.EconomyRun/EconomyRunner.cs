@@ -9,7 +9,7 @@ public static class EconomyRunner
     {
         // Birds reseed the game's random from the clock's milliseconds as they start, so the seed
         // also moves the start of the clock; otherwise every seed would play the same game.
-        using var h = GameHarness.StartPastTutorial(seed: options.Seed, now: GameHarness.StartTime.AddMilliseconds(options.Seed % 1000));
+        using var h = GameHarness.StartPastTutorial(seed: options.Seed, now: GameHarness.StartTime.AddMilliseconds(options.Seed % 1000), ads: options.Ads);
         // The file writer keeps its own pace, as in a real run; breaks wait for it.
         h.WriterKeepsUp = false;
         var bot = new Bot(h, options.Frame, TimeSpan.FromMinutes(options.Break_Minutes));

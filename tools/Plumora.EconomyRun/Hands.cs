@@ -10,8 +10,9 @@ namespace Plumora.EconomyRun;
 
 /// <summary>
 /// The bot's hands on the real game: every move is a press, drag, release or key on the harness,
-/// at the pace of a quick player; game time counts the frames played (breaks aside). Taps on the
-/// board come at most <see cref="TapsPerSecond"/> a second.
+/// at the pace of a quick player; play time counts the frames played (breaks aside). The game's
+/// time stands still while an ad is on screen, so those frames count as watching instead. Taps on
+/// the board come at most <see cref="TapsPerSecond"/> a second.
 /// </summary>
 public sealed class Hands(GameHarness h, float frameTime)
 {
@@ -25,10 +26,13 @@ public sealed class Hands(GameHarness h, float frameTime)
 
     public GameHarness H => h;
     public float FrameTime => frameTime;
-    long frames;
+    long frames, adFrames;
 
-    /// <summary>Seconds of play so far, breaks not counted.</summary>
+    /// <summary>Seconds of play so far, breaks and ads not counted.</summary>
     public double PlaySeconds => frames * (double)frameTime;
+
+    /// <summary>Seconds spent with an ad on screen, while the game's time stood still.</summary>
+    public double WatchSeconds => adFrames * (double)frameTime;
 
     public void Wait(float seconds) => Frames(FramesFor(seconds));
 
@@ -36,8 +40,13 @@ public sealed class Hands(GameHarness h, float frameTime)
 
     public void Frames(int n)
     {
-        h.Step(n, frameTime);
-        frames += n;
+        for (int i = 0; i < n; i++)
+        {
+            bool ad = h.AdOnScreen != null;
+            h.Step(1, frameTime);
+            if (ad) adFrames++;
+            else frames++;
+        }
     }
 
     public bool MayTap => PlaySeconds - lastTapAt >= 1 / TapsPerSecond - 1e-6;
@@ -72,6 +81,10 @@ public sealed class Hands(GameHarness h, float frameTime)
         var hit = h.World.Events.RaycastWorld(at)?.transform;
         return hit == null ? "nothing" : $"'{hit.name}' of '{hit.parent?.name}' in '{hit.parent?.parent?.name}'";
     }
+
+    /// <summary>What a press on the middle of a UI element would reach first, for notes.</summary>
+    public string UnderUI(RectTransform ui)
+        => h.World.Events.RaycastUI(PlayBoard.CentreOf(ui)) is { } hit ? $"'{hit.gameObject.name}' of '{hit.transform.parent?.name}'" : "nothing";
 
     public void Click(Vector2 screen)
     {

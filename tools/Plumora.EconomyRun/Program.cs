@@ -13,6 +13,12 @@ catch (ArgumentException e)
     return 2;
 }
 if (options.Help) { Console.WriteLine(RunOptions.Usage); return 0; }
+if (options.Compare is { } compare)
+{
+    CompareChart.Save(options.Out, ("with ads", compare.withAds), ("without ads", compare.withoutAds));
+    Console.WriteLine($"Wrote {options.Out}.");
+    return 0;
+}
 
 Directory.CreateDirectory(options.Out);
 var watch = Stopwatch.StartNew();

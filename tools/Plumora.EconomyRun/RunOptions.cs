@@ -1,4 +1,5 @@
 using System.Globalization;
+using Plumora.Platform.Ads.Local;
 
 namespace Plumora.EconomyRun;
 
@@ -13,6 +14,9 @@ public sealed record RunOptions
           --seed N       the game's random seed and the clock's start in milliseconds (7)
           --frame S      seconds of game time a frame (0.05)
           --break-minutes M  minutes of play between breaks (30)
+          --ads fill|none  fill: every ad loads in a second and the bot watches each one it
+                             is offered; none: no ad ever fills, the run without ads (fill)
+          --compare ADS.csv NONE.csv  no run: the two runs' income a second in one chart, saved as --out (a PNG)
         """;
 
     public double Hours { get; init; } = 3;
@@ -21,7 +25,11 @@ public sealed record RunOptions
     public int Seed { get; init; } = 7;
     public float Frame { get; init; } = 0.05f;
     public double Break_Minutes { get; init; } = 30;
+    /// <summary>The local ad networks' preset: "fill" or "none".</summary>
+    public string Ads { get; init; } = LocalAdPresets.FillName;
     public bool Help { get; init; }
+    /// <summary>The CSVs of a run with ads and one without, to chart together instead of running.</summary>
+    public (string withAds, string withoutAds)? Compare { get; init; }
 
     public static RunOptions Parse(string[] args)
     {
@@ -37,6 +45,8 @@ public sealed record RunOptions
                 "--seed" => o with { Seed = int.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var s) ? s : throw new ArgumentException("--seed takes a whole number.") },
                 "--frame" => o with { Frame = (float)Number(Value(), "--frame") },
                 "--break-minutes" => o with { Break_Minutes = Number(Value(), "--break-minutes") },
+                "--ads" => o with { Ads = Value() is var a && a is LocalAdPresets.FillName or LocalAdPresets.NoneName ? a : throw new ArgumentException("--ads takes fill or none.") },
+                "--compare" => o with { Compare = (Value(), Value()) },
                 "--help" or "-h" => o with { Help = true },
                 _ => throw new ArgumentException($"Unknown option {args[i]}."),
             };

@@ -17,9 +17,9 @@ public sealed class RunReport(RunOptions options, Bot bot)
 
     public void Write(string dir, TimeSpan took)
     {
-        var csv = new StringBuilder("minute,coins,highest_breed,income_per_second,level\n");
+        var csv = new StringBuilder("minute,coins,highest_breed,income_per_second,level,watched_seconds\n");
         foreach (var s in Samples)
-            csv.Append(C, $"{s.Minute},{s.Coins:R},{s.Highest_Breed},{s.Income_Per_Second:R},{s.Level:R}\n");
+            csv.Append(C, $"{s.Minute},{s.Coins:R},{s.Highest_Breed},{s.Income_Per_Second:R},{s.Level:R},{s.Watched_Seconds:0.##}\n");
         File.WriteAllText(Path.Combine(dir, Csv_Name), csv.ToString());
         RunChart.Save(Samples, Second_Arena_Minute, Path.Combine(dir, Png_Name));
         File.WriteAllText(Path.Combine(dir, Summary_Name), Summary(took) + "\n");
@@ -29,7 +29,9 @@ public sealed class RunReport(RunOptions options, Bot bot)
     {
         var s = new StringBuilder();
         var last = Samples[^1];
-        s.AppendLine(C, $"Played {last.Minute} min of game time (seed {options.Seed}, frames of {options.Frame:0.###} s) in {took.TotalSeconds:0} s; away {bot.Time_Away.TotalMinutes:0} min in breaks.");
+        s.AppendLine(C, $"Played {last.Minute} min of game time (seed {options.Seed}, frames of {options.Frame:0.###} s, ads: {options.Ads}) in {took.TotalSeconds:0} s; away {bot.Time_Away.TotalMinutes:0} min in breaks.");
+        int videos = Notes.Count(Moves.SitThroughAd.Rewarded), interstitials = Notes.Count(Moves.SitThroughAd.Interstitial);
+        s.AppendLine(C, $"Watched {videos} rewarded videos and {interstitials} interstitials: {bot.Hands.WatchSeconds / 60:0.0} min on the ad screen, the game's time standing still, on top of the play time.");
         foreach (int hour in new[] { 1, 2, 3, 6, 9, 12 })
             if (hour * 60 < Samples.Count) s.AppendLine(Line($"at {hour} h", Samples[hour * 60]));
         if (last.Minute % 60 != 0) s.AppendLine(Line("at the end", last));
