@@ -68,8 +68,9 @@ public sealed class Increase_Factor_Handler : GameBehaviour
 
     protected override void Update()
     {
-        // An offer whose video stopped being ready (its sign gone with it) is withdrawn.
-        if (My_Parent is { activeSelf: true } && reward != null && !reward.Shown) Set_Again();
+        // An offer whose video stopped being ready (its sign gone with it) is withdrawn, and so is one
+        // a wheel's speed prize now covers.
+        if (My_Parent is { activeSelf: true } && (Wheel_Boost_Running || reward != null && !reward.Shown)) Set_Again();
         if (val)
         {
             timeLeft -= Time.deltaTime * Synchronizer.Speed;
@@ -129,11 +130,11 @@ public sealed class Increase_Factor_Handler : GameBehaviour
 
     public void Set_Again(int id) => Set_Again();
 
-    /// <summary>The wait is over: the offer shows for 10 s, unless a boost runs or no video is ready.</summary>
+    /// <summary>The wait is over: the offer shows for 10 s, unless a boost of either kind runs or no video is ready.</summary>
     public void On_It()
     {
         reward?.Refresh();
-        if (game_Speed_Parent is { activeSelf: true } || !Video_Offered)
+        if (game_Speed_Parent is { activeSelf: true } || Wheel_Boost_Running || !Video_Offered)
         {
             Set_Again();
             return;
@@ -148,6 +149,9 @@ public sealed class Increase_Factor_Handler : GameBehaviour
         Spin_Wheel_Parent?.SetActive(false);
         Stop_C();
     }
+
+    // The wheel's prize holds the button (its picture, no presses), so no offer shows over its countdown.
+    static bool Wheel_Boost_Running => Game_Speed_Manager.instance?.Time_Bool == true;
 
     // A video is ready, and the ad door offers it (it hides every offer after a reward until the next ready frame).
     bool Video_Offered => TevraSdk.Instance?.isRewAvailable() == true && (reward == null || reward.Shown);

@@ -6,81 +6,14 @@ using Plumora.Game.progression;
 using Plumora.Game.ui;
 using Plumora.Platform.Ads;
 using Plumora.Testing;
+using static Plumora.Game.Tests.ads.OfferScenes;
 
 namespace Plumora.Game.Tests.ads;
 
 /// <summary>Every video offer of the game, from its button to the payment, through the ad door and its networks.</summary>
 public class RewardedOfferTests
 {
-    static double Total => Save_Values.instance!.Get_Total_Money().Purge();
     static UI_Manager Hud => UI_Manager.Instance!;
-
-    static RewardButton[] AllOffers(GameHarness h) => h.World.FindObjectsOfType<RewardButton>(includeInactive: true).ToArray();
-
-    /// <summary>One offer: how to bring it on screen, its reward button, and what a watched video pays.</summary>
-    public sealed record OfferCase(string Name, Func<GameHarness, RewardButton> Open, Func<GameHarness, double> Settle, string? TapName = null)
-    {
-        public override string ToString() => Name;
-    }
-
-    static RewardButton OpenOffline(GameHarness h)
-    {
-        Keys.instance!.Set_Per_Sec_Income(new Money(100));
-        h.GoToBackground();
-        h.MoveClock(TimeSpan.FromMinutes(30));
-        h.ComeBack();
-        h.StepSeconds(0.3f);
-        Assert.True(Hud.OffLine_Earning_Dialog!.activeInHierarchy);
-        return OfflineTimeManager.instance!.reward!;
-    }
-
-    static RewardButton OpenLevelUp(GameHarness h)
-    {
-        for (int i = 0; i < 10; i++) Game_Controller.instance!.Increase_Level();
-        h.Step();
-        h.Click((RectTransform)Hud.Level_Up_Button!.transform);
-        h.StepSeconds(1.1f);
-        Assert.True(Level_Up_Reward.instance!.Is_Open);
-        return Level_Up_Reward.instance.reward!;
-    }
-
-    static RewardButton OpenBoost(GameHarness h)
-    {
-        h.Until("the boost offer shows", () => h.FindObject("Boost_Offer").activeInHierarchy, 21);
-        return Increase_Factor_Handler.instance!.reward!;
-    }
-
-    static RewardButton OpenSpin(GameHarness h)
-    {
-        // The wheel lets itself in when the game starts past the tutorial.
-        h.Restart();
-        h.StepSeconds(0.2f);
-        h.Click((RectTransform)Hud.Spin_Wheel_Parent!.transform);
-        h.Step();
-        Assert.True(Spin_Wheel_Handler.instance!.Is_Open);
-        return Spin_Wheel_Handler.instance.reward!;
-    }
-
-    static RewardButton OpenOwl(GameHarness h)
-    {
-        var owl = h.Until("an owl flies in", () => Owl_Bonus.instance!.Owl_In_View, o => o != null, 130)!;
-        h.StepSeconds(1.2f);
-        h.Click((RectTransform)owl.GetChild(0));
-        h.Step();
-        Assert.True(Owl_Bonus.instance!.Is_Open);
-        return Owl_Bonus.instance.reward!;
-    }
-
-    /// <summary>The spin the video paid for turns, lands where the seed sends it, and its claim is taken.</summary>
-    static Func<GameHarness, double> SpinLanding(int sector) => h =>
-    {
-        var wheel = Spin_Wheel_Handler.instance!;
-        h.Until("the needle reads a sector", () => wheel.Prize_Waiting, 8);
-        Assert.Equal(sector, (int)wheel.my_value);
-        h.Click((RectTransform)wheel.Claim_Btn!.transform);
-        h.Step();
-        return Spin_Wheel_Handler.Is_Speed_Sector(sector) ? Synchronizer.Speed : Total;
-    };
 
     public static TheoryData<OfferCase, int?, double> Offers() => new()
     {

@@ -97,6 +97,26 @@ public class BoostTests
         Assert.True(Shown(h, "Spin_Wheel_Holder"));
     }
 
+    [Fact]
+    public void A_wheel_speed_prize_takes_the_offer_off_the_button_until_it_ends()
+    {
+        var ads = new ScriptedAds();
+        ads.Kite.Ready.Add("rewardedVideo");
+        using var h = ads.Start();
+        h.Until("the offer shows", () => Shown(h, "Boost_Offer"), 21);
+        Prize.Speed_X_Factor(3);
+        h.Step();
+        Assert.False(Shown(h, "Boost_Offer"));
+        for (int second = 0; second < 110; second++)
+        {
+            h.StepSeconds(1);
+            Assert.False(Shown(h, "Boost_Offer"), $"the offer showed over the prize at {second} s");
+        }
+        Assert.Equal(3f, Speed);
+        h.Until("the prize ends", () => !Prize.Time_Bool, 15);
+        h.Until("the offer comes back", () => Shown(h, "Boost_Offer"), 21);
+    }
+
     [Theory]
     [InlineData(0f, "0")]
     [InlineData(9.9f, "9")]
