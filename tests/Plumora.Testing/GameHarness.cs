@@ -34,8 +34,9 @@ public sealed partial class GameHarness : IDisposable
     readonly bool ownsFolder;
     readonly int seed;
 
-    GameHarness(string dataDir, bool ownsFolder, FakeTimeProvider clock, IFileStore files, int seed)
+    GameHarness(string dataDir, bool ownsFolder, FakeTimeProvider clock, IFileStore files, int seed, string startScene)
     {
+        StartScene = startScene;
         DataDir = dataDir;
         this.ownsFolder = ownsFolder;
         Clock = clock;
@@ -48,6 +49,8 @@ public sealed partial class GameHarness : IDisposable
     }
 
     public string DataDir { get; }
+    /// <summary>The scene each launch opens with: the game scene, unless a test starts at the launch.</summary>
+    public string StartScene { get; set; }
     /// <summary>The game's one clock; its local time is in <see cref="TimeZone"/>.</summary>
     public FakeTimeProvider Clock { get; }
     /// <summary>The data folder's files as the game sees them.</summary>
@@ -67,8 +70,9 @@ public sealed partial class GameHarness : IDisposable
     /// <param name="prepare">Runs on the folder before the game starts (seed a store or a save file).</param>
     /// <param name="now">Local time at the start; <see cref="StartTime"/> by default.</param>
     /// <param name="files">Wraps the real file store, e.g. in a <see cref="FailingFileStore"/>; kept across restarts.</param>
+    /// <param name="startScene">Where the game opens: straight in the game scene, or (<see cref="Plumora.Game.scenes.GameScenes.StartSceneName"/>) at the start of the launch.</param>
     public static GameHarness Start(string? dataDir = null, Action<string>? prepare = null, int seed = 7, DateTime? now = null,
-        Func<IFileStore, IFileStore>? files = null)
+        Func<IFileStore, IFileStore>? files = null, string startScene = Plumora.Game.scenes.GameScenes.GameSceneName)
     {
         bool owns = dataDir == null;
         dataDir ??= NewTempFolder();
@@ -76,7 +80,7 @@ public sealed partial class GameHarness : IDisposable
         prepare?.Invoke(dataDir);
         IFileStore store = new LocalFileStore(dataDir);
         if (files != null) store = files(store);
-        return new GameHarness(dataDir, owns, NewClock(now ?? StartTime), store, seed);
+        return new GameHarness(dataDir, owns, NewClock(now ?? StartTime), store, seed, startScene);
     }
 
     /// <summary>A clock that moves only when told, reading <paramref name="localTime"/> in <see cref="TimeZone"/>.</summary>
@@ -107,6 +111,7 @@ public sealed partial class GameHarness : IDisposable
         Ads = new AdNetworks([Ads]),
         ScreenSize = ViewSize,
         RandomSeed = seed,
+        StartScene = StartScene,
         ThrowOnComponentError = true,
     });
 

@@ -10,10 +10,14 @@ using Plumora.Game.ui;
 
 namespace Plumora.Game.scenes;
 
-/// <summary>Builds the game scene: the state store, the hub, the board, the camera, the HUD, the tree's scrolling and the backups (who goes first is their update order, not the build order).</summary>
+/// <summary>
+/// Builds the game scene: the state store, the hub, the board, the camera, the HUD, the tree's
+/// scrolling and the backups (who goes first is their update order, not the build order). It is
+/// built in steps, each saying how much is done, so a load behind the loading screen keeps its pace.
+/// </summary>
 public static class GameSceneBuilder
 {
-    public static void Build(World w)
+    public static IEnumerable<float> Steps(World w)
     {
         var keys = new GameObject(w, "Keys").AddComponent<Keys>();
         keys.Total_Birds_Breeds = SceneFigures.Total_Birds_Breeds;
@@ -52,15 +56,20 @@ public static class GameSceneBuilder
         mergeSound.clip = "merge";
         hub.Merging_Sound = mergeSound;
         new GameObject(w, "Per_Sec_Icnome_Handler").AddComponent<Per_Sec_Icnome_Handler>();
+        yield return 0.05f;
 
         var board = BoardBuilder.Build(w, hub, save, treeLength);
+        yield return 0.45f;
         var hud = HudBuilder.Build(w, hub, board.Floors[0]);
         hud.Merging_Magnet = board.Magnet;
+        yield return 0.75f;
         var mover = ScrollBuilder.Build(w, board, hud);
         ArenaSwitchBuilder.Build(w, hud, board, mover, camGo);
+        yield return 0.8f;
         NewBirdDialogBuilder.Build(w, hud, board.Catalog, hub.New_Bird_Dialog_Box_Handler_i!);
         TutorialBuilder.Build(w, hud);
         OwlBonusBuilder.Build(w, hud);
+        yield return 0.95f;
 
         var touch = new GameObject(w, "Tap_Particle");
         var touchEffect = touch.AddComponent<Tap_Particle_Handler>();
@@ -68,5 +77,6 @@ public static class GameSceneBuilder
         touchEffect.cam = cam;
 
         new GameObject(w, "Backup_Keeper").AddComponent<Backup_Keeper>().save = save;
+        yield return 1f;
     }
 }
