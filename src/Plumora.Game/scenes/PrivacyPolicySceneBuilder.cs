@@ -43,5 +43,6 @@ public static class PrivacyPolicySceneBuilder
             controller.OnClickContinueButton);
         LaunchScreen.Button(w, "Quit_Button", panel, new Vector2(0, -420), new Vector2(400, 110), GameSprites.ButtonGrey, "QUIT",
             controller.OnClickQuitButton);
+        panel.gameObject.SetActive(false);
     }
 }

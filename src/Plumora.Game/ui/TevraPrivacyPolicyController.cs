@@ -29,6 +29,8 @@ public sealed class TevraPrivacyPolicyController : GameBehaviour
             World.Scenes.LoadScene(scenes.GameScenes.LoadingSceneIndex);
             return;
         }
+        // Built hidden, so a player who agreed before never sees it for a frame.
+        panel?.SetActive(true);
         if (message != null && typer != null) typer.typeText(message, welcome);
     }
 
