@@ -54,3 +54,6 @@ public sealed record BoostCommand(int Line, string Text, bool Wheel, float Facto
 /// wheel. A seed reseeds the world's random first, so the spin lands where it did before.
 /// </summary>
 public sealed record RewardCommand(int Line, string Text, string Offer, int? Seed) : PlayCommand(Line, Text);
+
+/// <summary>The play starts at the first frame and plays the launch itself (only as the first line).</summary>
+public sealed record LaunchCommand(int Line, string Text) : PlayCommand(Line, Text);

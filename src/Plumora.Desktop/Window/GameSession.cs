@@ -13,9 +13,11 @@ public sealed class GameSession : IWindowSession
 
     GameSession(PlumoraGame game) => this.game = game;
 
-    public static GameSession Start(string dataDirectory, ILog gameLog, Vector2 screenSize)
+    /// <param name="startScene">The start of the launch, unless told (a headless run measures the game scene itself).</param>
+    public static GameSession Start(string dataDirectory, ILog gameLog, Vector2 screenSize, string startScene = Game.scenes.GameScenes.StartSceneName)
         => new(PlumoraGame.Start(new GameStartOptions
         {
+            StartScene = startScene,
             DataDirectory = dataDirectory,
             Log = gameLog,
             ScreenSize = screenSize,

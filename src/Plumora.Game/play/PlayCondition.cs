@@ -68,3 +68,14 @@ public sealed record TextShown(string Name, string Value) : PlayCondition
         return text == Value;
     }
 }
+
+/// <summary>The scene of this name is the one on show.</summary>
+public sealed record SceneShown(string Name) : PlayCondition
+{
+    public override bool Holds(PlayBoard board, out string seen)
+    {
+        var active = board.World.Scenes.ActiveScene.name;
+        seen = $"the scene on show is '{active}'";
+        return active == Name;
+    }
+}

@@ -26,9 +26,6 @@ internal static class LaunchScreen
         var canvas = (RectTransform)canvasGo.transform;
         Picture(Stretched(w, "Backdrop", canvas), LaunchSprites.Backdrop);
 
-        var glow = Element(w, "Glow", canvas, Center, Center, new Vector2(0, 470), new Vector2(760, 760));
-        Picture(glow, GameSprites.GlowRays, Color.FromHex(0xFFF6C4, 0.55f));
-        glow.DORotate(360f, 24f, RotateMode.FastBeyond360).SetLoops(-1, LoopType.Incremental).SetEase(Ease.Linear);
         var bird = Element(w, "Mascot", canvas, Center, Center, new Vector2(0, 470), new Vector2(360, 360));
         Picture(bird, LaunchSprites.Mascot);
         bird.DOAnchorPosY(500, 0.9f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);

@@ -16,6 +16,6 @@ public static class LaunchSprites
     public static IReadOnlyList<Sprite> All() =>
     [
         Backdrop, Mascot, GameSprites.DialogFrame, GameSprites.ButtonGreen, GameSprites.ButtonBlue, GameSprites.ButtonGrey,
-        GameSprites.BarBack, GameSprites.BarFill, GameSprites.Blocker, GameSprites.GlowRays,
+        GameSprites.BarBack, GameSprites.BarFill, GameSprites.Blocker,
     ];
 }

@@ -19,7 +19,7 @@ public static class PrivacyPolicySceneBuilder
         var controller = canvas.gameObject.AddComponent<TevraPrivacyPolicyController>();
         var typer = canvas.gameObject.AddComponent<TevraAutoType>();
         // The welcome is long: a letter every few hundredths of a second reads as typing, not as waiting.
-        typer.letterPause = 0.025f;
+        typer.letterPause = 0.005f;
 
         var panel = Element(w, "Privacy_Panel", canvas, Center, Center, new Vector2(0, -330), new Vector2(940, 1060));
         Picture(panel, GameSprites.DialogFrame, type: ImageType.Sliced, raycast: true);
@@ -29,7 +29,7 @@ public static class PrivacyPolicySceneBuilder
         Label(heading, "Privacy Policy", 68, LaunchScreen.Ink).outlineWidth = 0;
 
         var body = Element(w, "Privacy_Message", panel, Top, Top, new Vector2(0, -180), new Vector2(800, 380));
-        var message = Label(body, "", 42, LaunchScreen.Ink, TextAnchor.UpperLeft);
+        var message = Label(body, "", 46, LaunchScreen.Ink, TextAnchor.UpperLeft);
         message.outlineWidth = 0;
         message.bold = false;
         message.bestFit = false;
