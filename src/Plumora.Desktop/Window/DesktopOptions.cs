@@ -14,6 +14,8 @@ public sealed record DesktopOptions
     public string? ScreenshotPath { get; init; }
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
+    /// <summary>Start straight in the game scene, its art painted before the first frame (for measuring and tests).</summary>
+    public bool SkipLaunch { get; init; }
     /// <summary>Print frame timings when the window closes.</summary>
     public bool Stats { get; init; }
     /// <summary>No VSync and no frame cap, so timings show the real cost of a frame.</summary>

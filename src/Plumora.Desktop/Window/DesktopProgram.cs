@@ -91,7 +91,7 @@ public static class DesktopProgram
             { Gallery: GalleryPage.Hud } => size => SceneSession.Start(HudGallery.Name, HudGallery.Build, log, size),
             { RenderTest: true } => size => SceneSession.Start(RenderTestScene.Name, RenderTestScene.Build, log, size, RenderTestScene.RandomSeed),
             // Without a window there is no one to answer the consent panel: a headless run times the game scene itself.
-            { Headless: true } => size => GameStartException.Wrap(dataDirectory, () => GameSession.Start(dataDirectory, gameLog, size, Game.scenes.GameScenes.GameSceneName)),
+            { Headless: true } or { SkipLaunch: true } => size => GameStartException.Wrap(dataDirectory, () => GameSession.Start(dataDirectory, gameLog, size, Game.scenes.GameScenes.GameSceneName)),
             _ => size => GameStartException.Wrap(dataDirectory, () => GameSession.Start(dataDirectory, gameLog, size)),
         };
         try
@@ -116,7 +116,7 @@ public static class DesktopProgram
     {
         // The game paints the launch screens' few pictures before its first frame and the rest behind them;
         // the galleries paint the whole set up front; the test scene shows only a few pictures.
-        bool game = !options.RenderTest && options.Gallery == null;
+        bool game = !options.RenderTest && options.Gallery == null && !options.SkipLaunch;
         var prepaint = options.RenderTest ? null : game ? GamePictures.Launch() : GamePictures.Sprites();
         var background = game ? new BackgroundArt(GamePictures.Sprites(), Game.scenes.GameScenes.GameSceneName) : null;
         Func<World, Func<string, bool>, IInputScript>? startPlay = null;
