@@ -29,6 +29,8 @@ public sealed class GameContext
     public StoreRecovery? Store_Recovery { get; set; }
     /// <summary>Where file work goes, off the game thread: board saves, backups, store checkpoints.</summary>
     public required IBackgroundWriter Writer { get; init; }
+    /// <summary>The maker's web site (the privacy policy is read there).</summary>
+    public required Uri Maker_Site { get; init; }
     /// <summary>The game's version string, as reported to analytics.</summary>
     public required string Version { get; init; }
 

@@ -25,6 +25,11 @@ public sealed class GameStartOptions
     public Vector2 ScreenSize { get; init; } = new(540, 960);
     /// <summary>0 picks a random seed.</summary>
     public int RandomSeed { get; init; }
+    /// <summary>The scene the game opens with: the start of the launch (consent, loading) unless told otherwise.</summary>
+    public string StartScene { get; init; } = scenes.GameScenes.StartSceneName;
+    /// <summary>The maker's web site, where the privacy policy is read.</summary>
+    public Uri MakerSite { get; init; } = new(DefaultMakerSite);
+    public const string DefaultMakerSite = "https://plumora.games";
     /// <summary>Tests want component failures to fail loudly.</summary>
     public bool ThrowOnComponentError { get; init; }
 

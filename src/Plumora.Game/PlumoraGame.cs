@@ -78,6 +78,7 @@ public sealed class PlumoraGame : IDisposable
             Store_Recovery = recovery,
             Writer = writer,
             Version = Version,
+            Maker_Site = options.MakerSite,
             Web = outside.Web,
             Browser = outside.Browser,
             Notifications = outside.Notifications,
@@ -96,7 +97,7 @@ public sealed class PlumoraGame : IDisposable
         var game = new PlumoraGame(world, context);
         game.owned.AddRange(owned);
         scenes.GameScenes.Register(world);
-        world.Scenes.LoadScene(scenes.GameScenes.GameSceneName);
+        world.Scenes.LoadScene(options.StartScene);
         return game;
     }
 

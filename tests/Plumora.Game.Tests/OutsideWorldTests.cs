@@ -23,6 +23,7 @@ public sealed class OutsideWorldTests : IDisposable
             Log = log,
             RandomSeed = 7,
             ThrowOnComponentError = true,
+            StartScene = Plumora.Game.scenes.GameScenes.GameSceneName,
             Notifications = notifications,
             Vibration = vibration,
             AdClients = adClients,

@@ -37,9 +37,10 @@ public sealed partial class GameHarness : IDisposable
 
     readonly AdClients? scriptedAds;
 
-    GameHarness(string dataDir, bool ownsFolder, FakeTimeProvider clock, IFileStore files, int seed, string adsPreset, AdClients? scriptedAds)
+    GameHarness(string dataDir, bool ownsFolder, FakeTimeProvider clock, IFileStore files, int seed, string adsPreset, AdClients? scriptedAds, string startScene)
     {
         this.scriptedAds = scriptedAds;
+        StartScene = startScene;
         DataDir = dataDir;
         this.ownsFolder = ownsFolder;
         Clock = clock;
@@ -54,6 +55,8 @@ public sealed partial class GameHarness : IDisposable
     }
 
     public string DataDir { get; }
+    /// <summary>The scene each launch opens with: the game scene, unless a test starts at the launch.</summary>
+    public string StartScene { get; set; }
     /// <summary>The game's one clock; its local time is in <see cref="TimeZone"/>.</summary>
     public FakeTimeProvider Clock { get; }
     /// <summary>The data folder's files as the game sees them.</summary>
@@ -81,8 +84,10 @@ public sealed partial class GameHarness : IDisposable
     /// <param name="files">Wraps the real file store, e.g. in a <see cref="FailingFileStore"/>; kept across restarts.</param>
     /// <param name="ads">The local ad networks' preset: "fill" (every load fills after 1 s), "none" or "flaky".</param>
     /// <param name="adClients">Networks a test scripts itself (<see cref="ScriptedAds"/>), in place of the local ones.</param>
+    /// <param name="startScene">Where the game opens: straight in the game scene, or (<see cref="Plumora.Game.scenes.GameScenes.StartSceneName"/>) at the start of the launch.</param>
     public static GameHarness Start(string? dataDir = null, Action<string>? prepare = null, int seed = 7, DateTime? now = null,
-        Func<IFileStore, IFileStore>? files = null, string ads = LocalAdPresets.FillName, AdClients? adClients = null)
+        Func<IFileStore, IFileStore>? files = null, string ads = LocalAdPresets.FillName, AdClients? adClients = null,
+        string startScene = Plumora.Game.scenes.GameScenes.GameSceneName)
     {
         bool owns = dataDir == null;
         dataDir ??= NewTempFolder();
@@ -90,7 +95,7 @@ public sealed partial class GameHarness : IDisposable
         prepare?.Invoke(dataDir);
         IFileStore store = new LocalFileStore(dataDir);
         if (files != null) store = files(store);
-        return new GameHarness(dataDir, owns, NewClock(now ?? StartTime), store, seed, ads, adClients);
+        return new GameHarness(dataDir, owns, NewClock(now ?? StartTime), store, seed, ads, adClients, startScene);
     }
 
     /// <summary>A clock that moves only when told, reading <paramref name="localTime"/> in <see cref="TimeZone"/>.</summary>
@@ -135,6 +140,7 @@ public sealed partial class GameHarness : IDisposable
         Clipboard = Clipboard,
         ScreenSize = ViewSize,
         RandomSeed = seed,
+        StartScene = StartScene,
         ThrowOnComponentError = true,
     });
 

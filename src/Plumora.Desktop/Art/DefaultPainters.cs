@@ -55,6 +55,7 @@ public static class DefaultPainters
         p.Register("ui_wheel_frame", WheelPainters.PaintFrame);
         p.Register("ui_wheel_needle", WheelPainters.PaintNeedle);
         p.Register("ui_owl", OwlPainter.Paint);
+        p.Register("ui_launch_sky", SkyPainter.Day.Paint);
 
         p.Register("nest", NestPainter.Paint);
         p.Register("nest_outline", NestPainter.PaintOutline);

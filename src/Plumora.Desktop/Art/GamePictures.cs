@@ -25,8 +25,13 @@ public static class GamePictures
                 list.Add((s, s.name.StartsWith("ui_", StringComparison.Ordinal) ? UiPixelsPerUnit : WorldPixelsPerUnit));
         list.AddRange(AllBirdParts().Select(s => (s, WorldPixelsPerUnit)));
         list.AddRange(BirdSprites.Portraits.Select(s => (s, UiPixelsPerUnit)));
+        list.Add((LaunchSprites.Backdrop, UiPixelsPerUnit));
         return list;
     }
+
+    /// <summary>The launch screens' pictures, painted before the first frame.</summary>
+    public static IReadOnlyList<(Sprite Sprite, float PixelsPerUnit)> Launch()
+        => LaunchSprites.All().Select(s => (s, s.name.StartsWith("ui_", StringComparison.Ordinal) ? UiPixelsPerUnit : WorldPixelsPerUnit)).ToList();
 
     /// <summary>The five pictures of all 30 breeds.</summary>
     public static IEnumerable<PaintRequest> Birds() => AllBirdParts().Select(s => SpriteTextures.RequestFor(s, WorldPixelsPerUnit));

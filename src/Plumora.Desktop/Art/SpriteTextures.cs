@@ -108,24 +108,55 @@ public sealed class SpriteTextures : IDisposable
     /// <summary>How many pictures a prepaint made, and the milliseconds spent painting and uploading them.</summary>
     public readonly record struct PrepaintResult(int Count, double PaintMilliseconds, double UploadMilliseconds);
 
+    /// <summary>Pictures painted ahead on other threads, with the milliseconds it took.</summary>
+    public sealed record PaintedAhead(List<PaintedPicture> Pictures, double PaintMilliseconds);
+
     /// <summary>
-    /// Paints the sprites not made yet all at once on every core and uploads them, so the frames
-    /// that first show them do not stall. Each comes with the pixels per unit it is drawn at.
+    /// Paints the sprites not made yet all at once on every core, off the game thread (the window may
+    /// still be opening); <see cref="UploadFirst"/> then turns them into textures.
     /// </summary>
-    public PrepaintResult Prepaint(IEnumerable<(Sprite Sprite, float PixelsPerUnit)> sprites)
+    public PaintedAhead PaintOffThread(IEnumerable<(Sprite Sprite, float PixelsPerUnit)> sprites)
     {
         var start = Stopwatch.GetTimestamp();
-        var todo = sprites
-            .Select(s => (Family: new Family(s.Sprite.name, s.Sprite.size, s.Sprite.border, s.PixelsPerUnit), Request: RequestFor(s.Sprite, s.PixelsPerUnit, WindowScale)))
-            .DistinctBy(t => Key.Of(t.Request)).Where(t => !textures.ContainsKey(Key.Of(t.Request))).ToList();
-        var pictures = PicturePainting.PaintAll(painters, todo.Select(t => t.Request).ToList(), MayShowSmaller);
-        var painted = Stopwatch.GetTimestamp();
-        for (int i = 0; i < todo.Count; i++)
-        {
-            Add(todo[i].Family, Key.Of(todo[i].Request), pictures[i]);
-            pictures[i] = null!; // the painted copy goes as soon as the texture has it
-        }
-        return new PrepaintResult(todo.Count, Stopwatch.GetElapsedTime(start, painted).TotalMilliseconds, Stopwatch.GetElapsedTime(painted).TotalMilliseconds);
+        var todo = Missing(sprites);
+        var pictures = new PaintedPicture[todo.Count];
+        Parallel.For(0, todo.Count, i => pictures[i] = PaintOffThread(todo[i]));
+        return new PaintedAhead(pictures.ToList(), Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+    }
+
+    /// <summary>Uploads pictures painted ahead, so the frames that first show them do not stall.</summary>
+    public PrepaintResult UploadFirst(PaintedAhead ahead)
+    {
+        var start = Stopwatch.GetTimestamp();
+        for (int i = 0; i < ahead.Pictures.Count; i++) AddPainted(ahead.Pictures[i]);
+        int count = ahead.Pictures.Count;
+        ahead.Pictures.Clear(); // the painted copies go as soon as the textures have them
+        return new PrepaintResult(count, ahead.PaintMilliseconds, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+    }
+
+    /// <summary>Paints the sprites not made yet on every core and uploads them at once.</summary>
+    public PrepaintResult Prepaint(IEnumerable<(Sprite Sprite, float PixelsPerUnit)> sprites) => UploadFirst(PaintOffThread(sprites));
+
+    /// <summary>A sprite to paint at the window scale of now, for <see cref="PaintOffThread"/>.</summary>
+    public readonly record struct PictureToPaint(string Name, Vector2 Size, Vector4 SpriteBorder, float PixelsPerUnit, PaintRequest Request);
+
+    /// <summary>A picture painted off the game thread, ready for <see cref="AddPainted"/>.</summary>
+    public readonly record struct PaintedPicture(PictureToPaint Of, ShownPicture Picture);
+
+    /// <summary>The sprites without a texture yet, once each.</summary>
+    public List<PictureToPaint> Missing(IEnumerable<(Sprite Sprite, float PixelsPerUnit)> sprites)
+        => sprites.Select(s => new PictureToPaint(s.Sprite.name, s.Sprite.size, s.Sprite.border, s.PixelsPerUnit, RequestFor(s.Sprite, s.PixelsPerUnit, WindowScale)))
+            .DistinctBy(p => Key.Of(p.Request)).Where(p => !textures.ContainsKey(Key.Of(p.Request))).ToList();
+
+    /// <summary>Paints one picture; any thread.</summary>
+    public PaintedPicture PaintOffThread(PictureToPaint p) => new(p, PicturePainting.PaintShown(painters, p.Request, MayShowSmaller(p.Name)));
+
+    /// <summary>Uploads a picture painted off the thread, unless one for it came meanwhile (it was drawn first).</summary>
+    public void AddPainted(PaintedPicture p)
+    {
+        var key = Key.Of(p.Of.Request);
+        if (textures.ContainsKey(key)) return;
+        Add(new Family(p.Of.Name, p.Of.Size, p.Of.SpriteBorder, p.Of.PixelsPerUnit), key, p.Picture);
     }
 
     /// <summary>The picture size for a sprite; borders scale with it so slicing still lines up.</summary>

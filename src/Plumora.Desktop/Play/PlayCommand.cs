@@ -63,3 +63,6 @@ public sealed record SeedCommand(int Line, string Text, int Seed) : PlayCommand(
 /// (a shortcut for plays): a rewarded video or an interstitial, or a banner shown or hidden.
 /// </summary>
 public sealed record AdCommand(int Line, string Text, string What, bool Show) : PlayCommand(Line, Text);
+
+/// <summary>The play starts at the first frame and plays the launch itself (only as the first line).</summary>
+public sealed record LaunchCommand(int Line, string Text) : PlayCommand(Line, Text);

@@ -71,6 +71,9 @@ public sealed class PlayRunner : IInputScript
     /// <summary>Every yield is one frame the game steps with the input as set.</summary>
     IEnumerable<bool> Run()
     {
+        if (!script.PlaysTheLaunch)
+            foreach (var frame in ReachTheGame()) yield return frame;
+        if (exitCode != null) yield break;
         foreach (var command in script.Commands)
         {
             current = command;
@@ -80,8 +83,32 @@ public sealed class PlayRunner : IInputScript
         }
     }
 
+    /// <summary>Lets the launch run to the game scene, accepting the privacy policy for the play when it asks.</summary>
+    IEnumerable<bool> ReachTheGame()
+    {
+        bool accepted = false;
+        for (float t = 0; world.Scenes.ActiveScene.name != Game.scenes.GameScenes.GameSceneName; t += frameSeconds)
+        {
+            if (!accepted && world.Find("Continue_Button") != null && world.FindObjectOfType<Game.ui.TevraPrivacyPolicyController>() is { } consent)
+            {
+                log.Info("play: the privacy policy is accepted for the play.");
+                consent.OnClickContinueButton();
+                accepted = true;
+            }
+            if (t > LaunchTimeoutSeconds)
+            {
+                Fail($"the game scene did not come within {LaunchTimeoutSeconds:0} s of the launch (the scene on show is '{world.Scenes.ActiveScene.name}')");
+                yield break;
+            }
+            yield return true;
+        }
+    }
+
+    const float LaunchTimeoutSeconds = 60;
+
     IEnumerable<bool> Execute(PlayCommand command) => command switch
     {
+        LaunchCommand => Array.Empty<bool>(),
         WaitCommand w => Wait(w.Seconds),
         WaitForCommand w => WaitFor(w.Condition, w.TimeoutSeconds),
         ExpectCommand e => Expect(e.Condition),

@@ -38,12 +38,22 @@ public sealed class PlayScript
                                     a relative FILE goes into the --play-out folder
           board FLOOR INDEX BREED   test aid: put a bird straight into a nest; INDEX may
                                     be 'free' for the floor's first empty nest
-        CONDITION: egg | bird BREED [COUNT] | ui NAME | text NAME TEXT
+          launch                    as the first line: the play starts at the first frame,
+                                    on the consent or loading screen; without it the play
+                                    starts in the game, the privacy policy accepted for it
+        CONDITION: egg | bird BREED [COUNT] | ui NAME | text NAME TEXT | scene NAME
         """;
 
     PlayScript(IReadOnlyList<PlayCommand> commands) => Commands = commands;
 
     public IReadOnlyList<PlayCommand> Commands { get; }
+
+    /// <summary>
+    /// The script plays the launch itself (its first command is <c>launch</c>): it starts at the first
+    /// frame, with the consent or the loading screen. Any other starts once the game scene is on show,
+    /// the privacy policy accepted for it on a fresh data folder.
+    /// </summary>
+    public bool PlaysTheLaunch => Commands.Count > 0 && Commands[0] is LaunchCommand;
 
     /// <summary>Reads a script; null when any line is wrong, with every wrong line in <paramref name="errors"/>.</summary>
     public static PlayScript? Parse(string text, out List<PlayScriptError> errors)
@@ -60,6 +70,8 @@ public sealed class PlayScript
             else errors.Add(new PlayScriptError(i + 1, $"{problem} ('{line}')"));
         }
         if (errors.Count == 0 && commands.Count == 0) errors.Add(new PlayScriptError(0, "the script has no commands"));
+        foreach (var late in commands.Skip(1).OfType<LaunchCommand>())
+            errors.Add(new PlayScriptError(late.Line, $"launch can only be the first command ('{late.Text}')"));
         return errors.Count == 0 ? new PlayScript(commands) : null;
     }
 
@@ -152,6 +164,11 @@ public sealed class PlayScript
                 command = reader.Int(out var randomSeed, min: 1) ? new SeedCommand(number, line, randomSeed) : null;
                 problem = "seed needs a whole number from 1, e.g. seed 9";
                 break;
+            case "launch":
+                reader.Skip(1);
+                command = new LaunchCommand(number, line);
+                problem = "";
+                break;
             case "reward":
                 reader.Skip(1);
                 command = null;
@@ -231,7 +248,7 @@ public sealed class PlayScript
 
     static PlayCondition? ParseCondition(ref Words r, string line, out string problem)
     {
-        problem = "a condition is 'egg', 'bird BREED [COUNT]', 'ui NAME', 'text NAME TEXT', 'hands COUNT', 'ad' or 'no ad'";
+        problem = "a condition is 'egg', 'bird BREED [COUNT]', 'ui NAME', 'text NAME TEXT', 'hands COUNT', 'ad', 'no ad' or 'scene NAME'";
         switch (r.Next()?.ToLowerInvariant())
         {
             case "egg":
@@ -249,6 +266,11 @@ public sealed class PlayScript
                 return new AdShown(true);
             case "no":
                 return r.Word("ad") ? new AdShown(false) : null;
+            case "scene":
+                var scene = RestAfter(line, r.Position);
+                if (scene.Length == 0) return null;
+                r = new Words([]);
+                return new SceneShown(scene);
             case "text":
                 if (r.Next() is not { } textName) return null;
                 var value = RestAfter(line, r.Position);

@@ -25,6 +25,8 @@ public static class CommandLine
           --headless             no window: run --frames N frames at 1/60 s and print timings
           --stats                print frame timings when the window closes
           --uncapped             no VSync and no frame cap (for measuring)
+          --skip-launch          start straight in the game, without the consent and
+                                 loading screens (for measuring and tests)
           --unfocused-fps N      frame cap while another window has the focus (default 30,
                                  at most 60); the game keeps running
           --render-test          show the renderer's test scene instead of the game
@@ -84,6 +86,9 @@ public static class CommandLine
                     break;
                 case "--stats":
                     o = o with { Stats = true };
+                    break;
+                case "--skip-launch":
+                    o = o with { SkipLaunch = true };
                     break;
                 case "--uncapped":
                     o = o with { Uncapped = true };

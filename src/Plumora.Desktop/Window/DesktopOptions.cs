@@ -18,6 +18,8 @@ public sealed record DesktopOptions
     public bool SizeGiven { get; init; }
     /// <summary>A saved game to import as the game starts.</summary>
     public string? ImportFile { get; init; }
+    /// <summary>Start straight in the game scene, its art painted before the first frame (for measuring and tests).</summary>
+    public bool SkipLaunch { get; init; }
     /// <summary>Print frame timings when the window closes.</summary>
     public bool Stats { get; init; }
     /// <summary>No VSync and no frame cap, so timings show the real cost of a frame.</summary>

@@ -90,7 +90,9 @@ public static class DesktopProgram
             { Gallery: GalleryPage.World } => size => SceneSession.Start(WorldGallery.Name, WorldGallery.Build, log, size),
             { Gallery: GalleryPage.Hud } => size => SceneSession.Start(HudGallery.Name, HudGallery.Build, log, size),
             { RenderTest: true } => size => SceneSession.Start(RenderTestScene.Name, RenderTestScene.Build, log, size, RenderTestScene.RandomSeed),
-            _ => size => GameStartException.Wrap(dataDirectory, () => GameSession.Start(dataDirectory, gameLog, size, options.AdsMode, options.ImportFile)),
+            // Without a window there is no one to answer the consent panel: a headless run times the game scene itself.
+            { Headless: true } or { SkipLaunch: true } => size => GameStartException.Wrap(dataDirectory, () => GameSession.Start(dataDirectory, gameLog, size, Game.scenes.GameScenes.GameSceneName, options.AdsMode, options.ImportFile)),
+            _ => size => GameStartException.Wrap(dataDirectory, () => GameSession.Start(dataDirectory, gameLog, size, adsMode: options.AdsMode, importFile: options.ImportFile)),
         };
         try
         {
@@ -112,15 +114,18 @@ public static class DesktopProgram
     static int RunWindow(DesktopOptions options, Func<Vector2, IWindowSession> start, IEngineLog log, TextWriter output, TextWriter errors,
         PlayScript? play, string dataDirectory, QuitSignals signals)
     {
-        // The test scene shows only a few pictures; everything else paints the game's whole set up front.
-        var prepaint = options.RenderTest ? null : GamePictures.Sprites();
+        // The game paints the launch screens' few pictures before its first frame and the rest behind them;
+        // the galleries paint the whole set up front; the test scene shows only a few pictures.
+        bool game = !options.RenderTest && options.Gallery == null && !options.SkipLaunch;
+        var prepaint = options.RenderTest ? null : game ? GamePictures.Launch() : GamePictures.Sprites();
+        var background = game ? new BackgroundArt(GamePictures.Sprites(), Game.scenes.GameScenes.GameSceneName) : null;
         Func<World, Func<string, bool>, IInputScript>? startPlay = null;
         if (play != null)
         {
             var shots = Path.GetFullPath(options.PlayOutput ?? Path.Combine(dataDirectory, "shots"));
             startPlay = (world, saveShot) => new PlayRunner(play, world, shots, saveShot, log);
         }
-        return new GameWindow(options, start, log, output, prepaint, startPlay, () => signals.Requested).Run();
+        return new GameWindow(options, start, log, output, prepaint, startPlay, () => signals.Requested, background).Run();
     }
 
     /// <summary>

@@ -19,7 +19,9 @@ public sealed class GameSession : IWindowSession
         this.screen = screen;
     }
 
-    public static GameSession Start(string dataDirectory, ILog gameLog, Vector2 screenSize, string? adsMode = null, string? importFile = null)
+    /// <param name="startScene">The start of the launch, unless told (a headless run measures the game scene itself).</param>
+    public static GameSession Start(string dataDirectory, ILog gameLog, Vector2 screenSize,
+        string startScene = Game.scenes.GameScenes.StartSceneName, string? adsMode = null, string? importFile = null)
     {
         // The window's screen stays on while the game runs; it lets go when the session ends.
         var screen = new LocalScreenAwake(gameLog);
@@ -27,6 +29,7 @@ public sealed class GameSession : IWindowSession
         {
             return new(PlumoraGame.Start(new GameStartOptions
             {
+                StartScene = startScene,
                 DataDirectory = dataDirectory,
                 Log = gameLog,
                 ScreenSize = screenSize,

@@ -28,6 +28,10 @@ public sealed class GameWindow
     readonly IReadOnlyList<(Engine.Rendering.Sprite Sprite, float PixelsPerUnit)> prepaint;
     readonly Func<World, Func<string, bool>, IInputScript>? startScript;
     readonly Func<bool> closeRequested;
+    readonly BackgroundArt? background;
+
+    /// <summary>How long a frame may spend uploading pictures painted behind the launch screens.</summary>
+    static readonly TimeSpan UploadTimePerFrame = TimeSpan.FromMilliseconds(4);
 
     /// <param name="startSession">Starts what the window runs, given the first view size (the game, or a test scene).</param>
     /// <param name="prepaint">
@@ -39,10 +43,12 @@ public sealed class GameWindow
     /// save the view to a PNG; the window closes when it ends.
     /// </param>
     /// <param name="closeRequested">Read every frame: true closes the game as closing the window does (a closing signal).</param>
+    /// <param name="background">Pictures painted on worker threads behind the first frames; the load of their scene waits for them.</param>
     public GameWindow(DesktopOptions options, Func<Vector2, IWindowSession> startSession, IEngineLog log, TextWriter output,
         IReadOnlyList<(Engine.Rendering.Sprite Sprite, float PixelsPerUnit)>? prepaint = null, Func<World, Func<string, bool>, IInputScript>? startScript = null,
-        Func<bool>? closeRequested = null)
+        Func<bool>? closeRequested = null, BackgroundArt? background = null)
     {
+        this.background = background;
         this.options = options;
         this.startSession = startSession;
         this.log = log;
@@ -59,10 +65,18 @@ public sealed class GameWindow
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
         if (!options.Uncapped) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
+        // The game starts and the first pictures are painted on other cores while the window, the sound and the fonts open here.
+        var painters = SpritePainters.CreateDefault(log.Info);
+        var textures = new SpriteTextures(painters);
+        textures.FollowView(Letterbox.Fit(options.Width, options.Height).Height);
+        var firstPictures = Task.Run(() => textures.PaintOffThread(prepaint));
+        var starting = Task.Run(() => startSession(Letterbox.Fit(options.Width, options.Height).Size));
         Raylib.InitWindow(options.Width, options.Height, "Plumora");
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("Plumora could not open its window.");
+            // The game started meanwhile closes without having run a frame.
+            if (starting.Wait(TimeSpan.FromSeconds(30)) && starting.IsCompletedSuccessfully) starting.Result.Dispose();
             return 2;
         }
         Raylib.SetExitKey(KeyboardKey.Null); // Esc belongs to the game (it closes dialogs)
@@ -70,27 +84,31 @@ public sealed class GameWindow
         var pace = new FramePace(options);
 
         var audio = RaylibAudioOutput.Open(log);
-        var painters = SpritePainters.CreateDefault(log.Info);
         var fontDir = Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts");
         var regular = FontSizes.Load(Path.Combine(fontDir, "DejaVuSans.ttf"), log);
         var bold = FontSizes.Load(Path.Combine(fontDir, "DejaVuSans-Bold.ttf"), log);
-        var textures = new SpriteTextures(painters);
         var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var painted = textures.UploadFirst(firstPictures.GetAwaiter().GetResult());
         textures.FollowView(box.Height);
-        var painted = textures.Prepaint(prepaint);
         MemoryFigures.ReleasePainted();
         var artLine = string.Format(CultureInfo.InvariantCulture, "art: {0} pictures painted in {1:0} ms, uploaded in {2:0} ms, before the first frame",
             painted.Count, painted.PaintMilliseconds, painted.UploadMilliseconds);
         if (painted.Count > 0) log.Info(artLine);
+        // Starts once the first frame is drawn, so that frame has the machine to itself.
+        ArtLoader? loader = null;
         var view = new ViewTarget();
         var renderer = SceneRenderer.CreateDefault(new RenderContext(textures, regular, bold, log));
         var input = new InputFeeder();
         var lifecycle = new WindowLifecycle();
 
         int exitCode = 0;
-        var session = startSession(box.Size);
+        var session = starting.GetAwaiter().GetResult();
+        session.World.ScreenSize = box.Size;
         var place = new WindowPlaceKeeper(session.Prefs, options.SizeGiven);
         session.World.Audio = audio;
+        if (background != null) session.World.Scenes.AddLoadWork(background.ForScene, () => loader?.Progress ?? 0f);
+        var launch = new LaunchFigures(background?.ForScene, log.Info);
+        session.World.Scenes.sceneLoaded += launch.SceneShown;
         // Buzzes come on the game thread, which is this one, during the session's step.
         var shake = new ViewShake();
         if (session.Vibration is { } vibration) vibration.Vibrated += _ => shake.Start();
@@ -105,7 +123,7 @@ public sealed class GameWindow
         double firstFrameMs = 0, firstFrameAfterLaunchMs = 0;
         try
         {
-            while (!Raylib.WindowShouldClose() && !closeRequested())
+            while (!Raylib.WindowShouldClose() && !closeRequested() && !session.World.QuitAsked)
             {
                 var change = lifecycle.Update(Raylib.IsWindowMinimized());
                 if (change == LifecycleChange.WentToBackground)
@@ -134,13 +152,28 @@ public sealed class GameWindow
 
                 var frameStart = Stopwatch.GetTimestamp();
                 if (frames == 1) allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-                if (lastFrameStart != 0 && frames > 1) frameStats.Add(FrameStats.Milliseconds(lastFrameStart, frameStart));
+                if (lastFrameStart != 0 && frames > 1)
+                {
+                    var interval = FrameStats.Milliseconds(lastFrameStart, frameStart);
+                    frameStats.Add(interval);
+                    launch.Frame(session.World.Scenes.ActiveScene.name, interval);
+                }
                 lastFrameStart = frameStart;
 
                 box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 session.World.ScreenSize = box.Size;
                 textures.FollowView(box.Height);
                 if (textures.UploadPainted()) MemoryFigures.ReleasePainted();
+                if (loader != null && !loader.Done)
+                {
+                    loader.UploadSome(UploadTimePerFrame);
+                    if (loader.Done)
+                    {
+                        log.Info(string.Format(CultureInfo.InvariantCulture, "art: {0} pictures painted and uploaded behind the launch screens in {1:0} ms",
+                            loader.Total, loader.FinishedMilliseconds));
+                        MemoryFigures.ReleasePainted();
+                    }
+                }
                 // Coming back from the background must not look like one enormous frame.
                 var dt = change == LifecycleChange.CameBack ? 1f / 60f : Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameSeconds);
                 if (script != null)
@@ -176,7 +209,8 @@ public sealed class GameWindow
                 if (frames == 0)
                 {
                     firstFrameMs = FrameStats.Milliseconds(frameStart, rendered);
-                    firstFrameAfterLaunchMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+                    firstFrameAfterLaunchMs = LaunchFigures.SinceLaunch();
+                    log.Info(string.Format(CultureInfo.InvariantCulture, "launch: the first frame is drawn {0:0} ms after launch", firstFrameAfterLaunchMs));
                 }
                 else
                 {
@@ -184,6 +218,7 @@ public sealed class GameWindow
                     renderStats.Add(FrameStats.Milliseconds(updated, rendered));
                 }
                 frames++;
+                if (frames == 1 && background != null) loader = ArtLoader.Start(textures, background.Sprites);
                 allocatedAfter = GC.GetAllocatedBytesForCurrentThread();
 
                 if (options.Frames > 0 && frames >= options.Frames)
@@ -200,6 +235,7 @@ public sealed class GameWindow
             long allocated = frames > 1 ? allocatedAfter - allocatedBefore : 0;
             var memoryLine = options.Stats ? MemoryFigures.Line(textures.Bytes, textures.Count) : "";
             place.Keep();
+            loader?.Dispose();
             session.Quit();
             session.Dispose();
             (audio as IDisposable)?.Dispose();
@@ -212,6 +248,7 @@ public sealed class GameWindow
             {
                 if (painted.Count > 0) output.WriteLine(artLine);
                 PrintStats(frames, firstFrameMs, firstFrameAfterLaunchMs, frameStats, updateStats, renderStats, allocated);
+                if (launch.Line() is { } launchLine) output.WriteLine(launchLine);
                 output.WriteLine(memoryLine);
             }
         }

@@ -17,7 +17,7 @@ public static class HeadlessRun
         var stats = new FrameStats(options.Frames);
         long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         int frames = 0;
-        for (; frames < options.Frames && signals?.Requested != true; frames++)
+        for (; frames < options.Frames && signals?.Requested != true && !session.World.QuitAsked; frames++)
         {
             var start = Stopwatch.GetTimestamp();
             session.Step(FrameSeconds);

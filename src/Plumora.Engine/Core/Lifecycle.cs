@@ -54,6 +54,17 @@ internal sealed class Lifecycle
         else Awaken(b);
     }
 
+    /// <summary>Takes the behaviours waiting for the load to end; they stay marked as queued.</summary>
+    public List<Behaviour> TakeLoadQueue()
+    {
+        var taken = new List<Behaviour>(loadQueue);
+        loadQueue.Clear();
+        return taken;
+    }
+
+    /// <summary>Puts back behaviours taken with <see cref="TakeLoadQueue"/>; they wake when this load ends.</summary>
+    public void QueueForLoad(List<Behaviour> taken) => loadQueue.AddRange(taken);
+
     void QueueForLoad(Behaviour b)
     {
         if (b.inLoadQueue) return;

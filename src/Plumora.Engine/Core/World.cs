@@ -70,6 +70,10 @@ public sealed class World
     public bool ThrowOnComponentError { get; set; }
 
     public bool InFrame { get; private set; }
+
+    /// <summary>The game asked to close (a quit button): the host closes it as when its window is closed.</summary>
+    public bool QuitAsked { get; private set; }
+    public void AskToQuit() => QuitAsked = true;
     public bool IsPaused { get; private set; }
 
     /// <summary>Changes whenever objects are reparented, reordered, created or destroyed.</summary>

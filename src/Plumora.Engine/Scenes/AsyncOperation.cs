@@ -1,13 +1,18 @@
 namespace Plumora.Engine.Scenes;
 
 /// <summary>
-/// A scene load running over several frames. Progress climbs to 0.9 while the scene is prepared
-/// and stays there until activation is allowed; then the scene activates and progress is 1.
+/// A scene load running over several frames: the scene is built a few steps a frame, out of sight,
+/// while the host's load work for it (pictures, say) goes on. Progress climbs to 0.9 with both and
+/// stays there until activation is allowed; then the scene activates and progress is 1.
 /// </summary>
 public sealed class AsyncOperation
 {
     internal readonly SceneEntry entry;
-    internal int framesPrepared;
+    internal Scene? scene;
+    internal IEnumerator<float>? steps;
+    internal bool built;
+    internal float builtFraction;
+    internal readonly List<Core.Behaviour> waitingToWake = new();
 
     public bool allowSceneActivation = true;
     public float progress { get; internal set; }

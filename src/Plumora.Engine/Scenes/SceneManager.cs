@@ -1,15 +1,18 @@
+using System.Diagnostics;
 using Plumora.Engine.Core;
 
 namespace Plumora.Engine.Scenes;
 
 /// <summary>
-/// Registers scenes by name and build index and loads them: at once, or over several frames with
-/// activation held back until allowed. Objects marked to survive loads stay in a scene of their own.
+/// Registers scenes by name and build index and loads them: at once, or in the background over
+/// several frames (built a few steps a frame, out of sight, while the host's load work for it goes
+/// on) with activation held back until allowed. Objects marked to survive loads stay in a scene of
+/// their own.
 /// </summary>
 public sealed class SceneManager
 {
-    /// <summary>How many frames an asynchronous load spends preparing before it can activate.</summary>
-    public const int AsyncPrepareFrames = 3;
+    /// <summary>How long a background load may build each frame (at least one step), so the scene on show keeps its pace.</summary>
+    public static readonly TimeSpan BuildTimePerFrame = TimeSpan.FromMilliseconds(4);
     // An OnDestroy that keeps making objects must not keep a scene switch going for ever.
     const int TeardownRounds = 16;
 
@@ -17,7 +20,11 @@ public sealed class SceneManager
     readonly List<SceneEntry> entries = new();
     readonly List<AsyncOperation> pending = new();
     readonly Scene[] loaded = new Scene[2];
+    readonly Scene[] loadedWhileBuilding = new Scene[3];
+    readonly Dictionary<string, List<Func<float>>> loadWork = new();
     Scene active;
+    // The scene a background load is building right now: new objects go there, and lookups see it first.
+    Scene? building;
     SceneEntry? deferred;
     int loadDepth;
 
@@ -33,7 +40,7 @@ public sealed class SceneManager
     /// <summary>Objects that survive scene loads live here.</summary>
     public Scene Persistent { get; }
     public Scene ActiveScene => active;
-    internal Scene SceneForNewObjects => active;
+    internal Scene SceneForNewObjects => building ?? active;
 
     /// <summary>Raised after a scene was built and its objects awoke, before any of them starts.</summary>
     public event Action<Scene>? sceneLoaded;
@@ -43,14 +50,34 @@ public sealed class SceneManager
     public IReadOnlyList<SceneEntry> Entries => entries;
 
     /// <summary>The active scene, then the scene of the objects kept across loads.</summary>
-    internal IReadOnlyList<Scene> LoadedScenes => loaded;
+    internal IReadOnlyList<Scene> LoadedScenes => building == null ? loaded : loadedWhileBuilding;
 
+    /// <summary>Registers a scene built in one go.</summary>
     public void Register(string name, Action<World, Scene> build)
     {
         ArgumentNullException.ThrowIfNull(build);
+        RegisterSteps(name, SceneEntry.InOneStep(build));
+    }
+
+    /// <summary>Registers a scene built in steps; each yields the part built so far (0 to 1).</summary>
+    public void RegisterSteps(string name, Func<World, Scene, IEnumerable<float>> steps)
+    {
+        ArgumentNullException.ThrowIfNull(steps);
         foreach (var e in entries)
             if (e.Name == name) throw new ArgumentException($"A scene named '{name}' is already registered.", nameof(name));
-        entries.Add(new SceneEntry(name, entries.Count, build));
+        entries.Add(new SceneEntry(name, entries.Count, steps));
+    }
+
+    /// <summary>
+    /// Work of the host's that a background load of the scene waits for and counts in its progress
+    /// (as much as the building): <paramref name="progress"/> says how far it is, 0 to 1, read on the game thread.
+    /// </summary>
+    public void AddLoadWork(string sceneName, Func<float> progress)
+    {
+        ArgumentNullException.ThrowIfNull(progress);
+        Find(sceneName);
+        if (!loadWork.TryGetValue(sceneName, out var list)) loadWork[sceneName] = list = new();
+        list.Add(progress);
     }
 
     SceneEntry Find(string name)
@@ -103,24 +130,74 @@ public sealed class SceneManager
         root.SetSceneRecursive(Persistent);
     }
 
-    /// <summary>Advances asynchronous loads by one frame.</summary>
+    /// <summary>Advances the first background load by one frame: a few build steps, then its progress.</summary>
     internal void Tick()
     {
         if (pending.Count == 0) return;
         var op = pending[0];
-        if (op.framesPrepared < AsyncPrepareFrames)
+        if (!op.built) BuildSome(op);
+        bool workDone = true;
+        float work = 0;
+        int works = 0;
+        if (loadWork.TryGetValue(op.entry.Name, out var list))
+            foreach (var progress in list)
+            {
+                var p = Math.Clamp(progress(), 0f, 1f);
+                if (float.IsNaN(p)) p = 0;
+                work += p;
+                works++;
+                workDone &= p >= 1f;
+            }
+        if (!op.built || !workDone)
         {
-            op.framesPrepared++;
-            op.progress = 0.9f * op.framesPrepared / AsyncPrepareFrames;
+            op.progress = MathF.Min(0.9f * (op.builtFraction + work) / (1 + works), 0.8999f);
             return;
         }
+        op.progress = 0.9f;
         if (!op.allowSceneActivation) return;
         pending.RemoveAt(0);
-        Load(op.entry);
+        Switch(op.scene!, null, op.waitingToWake);
         op.Complete();
     }
 
-    void Load(SceneEntry e)
+    void BuildSome(AsyncOperation op)
+    {
+        op.scene ??= new Scene(op.entry.Name, op.entry.BuildIndex);
+        op.steps ??= op.entry.Steps(world, op.scene).GetEnumerator();
+        loadedWhileBuilding[0] = op.scene;
+        loadedWhileBuilding[1] = active;
+        loadedWhileBuilding[2] = Persistent;
+        building = op.scene;
+        world.Lifecycle.BeginLoad();
+        try
+        {
+            var start = Stopwatch.GetTimestamp();
+            do
+            {
+                if (!op.steps.MoveNext())
+                {
+                    op.built = true;
+                    op.builtFraction = 1f;
+                    op.steps.Dispose();
+                    break;
+                }
+                op.builtFraction = Math.Clamp(op.steps.Current, 0f, 1f);
+            } while (Stopwatch.GetElapsedTime(start) < BuildTimePerFrame);
+        }
+        finally
+        {
+            building = null;
+            loadedWhileBuilding[0] = loadedWhileBuilding[1] = loadedWhileBuilding[2] = null!;
+            // Its objects wake only when it becomes the active scene.
+            op.waitingToWake.AddRange(world.Lifecycle.TakeLoadQueue());
+            world.Lifecycle.EndLoad();
+        }
+    }
+
+    void Load(SceneEntry e) => Switch(new Scene(e.Name, e.BuildIndex), e, null);
+
+    /// <summary>Unloads the active scene and makes <paramref name="next"/> active: built now from <paramref name="build"/>, or built already with its objects waiting to wake.</summary>
+    void Switch(Scene next, SceneEntry? build, List<Behaviour>? waking)
     {
         loadDepth++;
         try
@@ -142,12 +219,13 @@ public sealed class SceneManager
             if (roots.Count > 0) world.Log.Warning($"Scene '{old.name}' still made objects while it was unloaded; they are left behind.");
             old.isLoaded = false;
 
-            active = new Scene(e.Name, e.BuildIndex);
+            active = next;
             loaded[0] = active;
             world.Lifecycle.BeginLoad();
             try
             {
-                e.Build(world, active);
+                build?.Build(world, active);
+                if (waking != null) world.Lifecycle.QueueForLoad(waking);
             }
             finally
             {

@@ -79,3 +79,14 @@ public sealed record AdShown(bool Shown) : PlayCondition
         return (ad != null) == Shown;
     }
 }
+
+/// <summary>The scene of this name is the one on show.</summary>
+public sealed record SceneShown(string Name) : PlayCondition
+{
+    public override bool Holds(PlayBoard board, out string seen)
+    {
+        var active = board.World.Scenes.ActiveScene.name;
+        seen = $"the scene on show is '{active}'";
+        return active == Name;
+    }
+}

@@ -10,10 +10,14 @@ using Plumora.Game.ui;
 
 namespace Plumora.Game.scenes;
 
-/// <summary>Builds the game scene: the state store, the hub, the board, the camera, the HUD, the tree's scrolling and the backups (who goes first is their update order, not the build order).</summary>
+/// <summary>
+/// Builds the game scene: the state store, the hub, the board, the camera, the HUD, the tree's
+/// scrolling and the backups (who goes first is their update order, not the build order). It is
+/// built in steps, each saying how much is done, so a load behind the loading screen keeps its pace.
+/// </summary>
 public static class GameSceneBuilder
 {
-    public static void Build(World w)
+    public static IEnumerable<float> Steps(World w)
     {
         var keys = new GameObject(w, "Keys").AddComponent<Keys>();
         keys.Total_Birds_Breeds = SceneFigures.Total_Birds_Breeds;
@@ -54,8 +58,10 @@ public static class GameSceneBuilder
         hubGo.AddComponent<Currency_Handler>();
         hub.Merging_Sound = sounds.Source(Sound_Effect.Merge);
         new GameObject(w, "Per_Sec_Icnome_Handler").AddComponent<Per_Sec_Icnome_Handler>();
+        yield return 0.05f;
 
         var board = BoardBuilder.Build(w, hub, save, treeLength);
+        yield return 0.45f;
         var hud = HudBuilder.Build(w, hub, board.Floors[0], sounds);
         SettingsBuilder.Build(w, hud.transform, hud.Dialogs!, [music], sounds.Sources.OfType<Engine.Audio.AudioSource>().ToArray());
 #if DEBUG
@@ -63,12 +69,15 @@ public static class GameSceneBuilder
         new GameObject(w, "KeyPressPaused").AddComponent<KeyPressPaused>();
 #endif
         hud.Merging_Magnet = board.Magnet;
+        yield return 0.75f;
         var mover = ScrollBuilder.Build(w, board, hud);
         ArenaSwitchBuilder.Build(w, hud, board, mover, camGo);
+        yield return 0.8f;
         NewBirdDialogBuilder.Build(w, hud, board.Catalog, hub.New_Bird_Dialog_Box_Handler_i!);
         TutorialBuilder.Build(w, hud);
         OwlBonusBuilder.Build(w, hud);
         AdOverlayBuilder.Build(w, hud.Dialogs ?? throw new InvalidOperationException("The HUD's dialog stack is built before the ad screen."));
+        yield return 0.95f;
 
         var touch = new GameObject(w, "Tap_Particle");
         var touchEffect = touch.AddComponent<Tap_Particle_Handler>();
@@ -77,5 +86,6 @@ public static class GameSceneBuilder
 
         new GameObject(w, "Backup_Keeper").AddComponent<Backup_Keeper>().save = save;
         new GameObject(w, "Save_Mover").AddComponent<Save_Mover>();
+        yield return 1f;
     }
 }

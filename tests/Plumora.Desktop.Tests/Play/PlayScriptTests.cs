@@ -106,6 +106,8 @@ public sealed class PlayScriptTests
     [InlineData("ad hide rewarded", "ad needs")]
     [InlineData("ad show banner now", "'now' is one word too many")]
     [InlineData("wait for no egg", "a condition is")]
+    [InlineData("launch now", "'now' is one word too many")]
+    [InlineData("wait for scene", "a condition is")]
     public void A_wrong_line_says_what_it_needs(string line, string because)
     {
         Assert.Null(PlayScript.Parse(line, out var errors));
@@ -113,6 +115,20 @@ public sealed class PlayScriptTests
         Assert.Equal(1, error.Line);
         Assert.Contains(because, error.Message);
         Assert.StartsWith("line 1: ", error.ToString());
+    }
+
+    [Fact]
+    public void A_play_of_the_launch_says_so_on_its_first_line_only_and_waits_for_scenes_by_their_full_name()
+    {
+        var script = PlayScript.Parse("launch\nwait for scene Privacy Policy", out var errors);
+        Assert.Empty(errors);
+        Assert.True(script!.PlaysTheLaunch);
+        Assert.Equal(new Game.play.SceneShown("Privacy Policy"), Assert.IsType<WaitForCommand>(script.Commands[1]).Condition);
+        Assert.False(PlayScript.Parse("tap egg", out _)!.PlaysTheLaunch);
+
+        Assert.Null(PlayScript.Parse("tap egg\nlaunch", out errors));
+        Assert.Equal(2, Assert.Single(errors).Line);
+        Assert.Contains("launch can only be the first command", errors[0].Message);
     }
 
     [Fact]

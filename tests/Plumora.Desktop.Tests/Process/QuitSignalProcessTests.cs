@@ -27,7 +27,7 @@ public sealed class QuitSignalProcessTests
     public void A_game_in_its_window_quits_with_its_save_and_backup()
     {
         using var folder = new TempFolder();
-        using var game = DesktopProcess.Start(["--data-dir", folder.Path]);
+        using var game = DesktopProcess.Start(["--data-dir", folder.Path, "--skip-launch"]);
         game.WaitUntil(() => GameFolder.Started(folder.Path), "its first board save", timeoutSeconds: 90);
 
         game.Signal(RunningDesktop.SIGTERM);

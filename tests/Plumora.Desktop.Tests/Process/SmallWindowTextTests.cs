@@ -14,7 +14,7 @@ public sealed class SmallWindowTextTests(SmallWindowTextTests.Run run) : IClassF
             {
                 var shot = Path.Combine(folder.Path, "small.png");
                 var data = Path.Combine(folder.Path, "data");
-                var result = DesktopProcess.Run(["--size", "270x480", "--data-dir", data, "--frames", "120", "--screenshot", shot], timeoutSeconds: 120);
+                var result = DesktopProcess.Run(["--size", "270x480", "--data-dir", data, "--skip-launch", "--frames", "120", "--screenshot", shot], timeoutSeconds: 120);
                 return (result, shot);
             });
         }

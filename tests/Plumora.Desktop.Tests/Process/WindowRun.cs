@@ -12,7 +12,7 @@ public sealed class WindowRun : IDisposable
         {
             var shot = Path.Combine(folder.Path, "shot.png");
             var data = Path.Combine(folder.Path, "data");
-            var result = DesktopProcess.Run(["--data-dir", data, "--frames", "180", "--screenshot", shot], timeoutSeconds: 120);
+            var result = DesktopProcess.Run(["--data-dir", data, "--skip-launch", "--frames", "180", "--screenshot", shot], timeoutSeconds: 120);
             return (result, shot);
         });
     }

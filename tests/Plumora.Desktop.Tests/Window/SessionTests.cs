@@ -32,7 +32,7 @@ public sealed class SessionTests
     public void A_plain_scene_hears_window_events_exactly_as_the_game_does()
     {
         using var data = new TempFolder();
-        using var game = GameSession.Start(data.Path, new MemoryLog(), new Vector2(540, 960));
+        using var game = GameSession.Start(data.Path, new MemoryLog(), new Vector2(540, 960), Game.scenes.GameScenes.GameSceneName);
         using var scene = SceneSession.Start("Empty", (_, _) => { }, NullEngineLog.Instance, new Vector2(540, 960));
 
         // Coming back: focus first, then the pause ends, so the time away is still measured from the minimise.

@@ -94,7 +94,7 @@ public class SceneManagerTests
     }
 
     [Fact]
-    public void Async_load_reports_progress_and_waits_for_activation()
+    public void Async_load_builds_out_of_sight_waits_for_activation_and_wakes_its_objects_only_then()
     {
         var journal = new List<string>();
         var w = TwoScenes(journal);
@@ -104,10 +104,14 @@ public class SceneManagerTests
         int completions = 0;
         op.completed += _ => completions++;
         var seen = new List<float>();
-        for (int i = 0; i < 6; i++) { w.Step(0.01f); seen.Add(op.progress); }
-        Assert.Equal(new[] { 0.3f, 0.6f, 0.9f, 0.9f, 0.9f, 0.9f }, seen.Select(p => MathF.Round(p, 3)));
+        for (int i = 0; i < 4; i++) { w.Step(0.01f); seen.Add(op.progress); }
+        Assert.Equal(new[] { 0.9f, 0.9f, 0.9f, 0.9f }, seen.Select(p => MathF.Round(p, 3)));
         Assert.False(op.isDone);
         Assert.Equal("A", w.Scenes.ActiveScene.name);
+        // Built, but not awake and not to be found while A is on show.
+        Assert.Contains("build B", journal);
+        Assert.DoesNotContain("b.Awake", journal);
+        Assert.Null(w.Find("b"));
 
         op.allowSceneActivation = true;
         w.Step(0.01f);
@@ -115,8 +119,45 @@ public class SceneManagerTests
         Assert.Equal(1f, op.progress);
         Assert.Equal(1, completions);
         Assert.Equal("B", w.Scenes.ActiveScene.name);
-        // The new scene already started and updated within its activation frame.
-        Assert.Equal(new[] { "b.Start", "b.Update", "b.LateUpdate" }, journal.SkipWhile(j => j != "loaded B").Skip(1));
+        Assert.Equal(new[] { "unloading A", "a.OnDisable", "a.OnDestroy", "b.Awake", "b.OnEnable", "loaded B", "b.Start", "b.Update", "b.LateUpdate" },
+            journal.SkipWhile(j => j != "unloading A"));
+    }
+
+    static IEnumerable<float> ThreeSteps(World w, Scene _)
+    {
+        for (int i = 1; i <= 3; i++)
+        {
+            // Each step takes longer than a frame's building time, so one step goes per frame.
+            new GameObject(w, "part" + i);
+            Thread.Sleep(SceneManager.BuildTimePerFrame + TimeSpan.FromMilliseconds(1));
+            // A builder finds what it made in earlier steps.
+            Assert.NotNull(w.Find("part1"));
+            yield return i / 3f;
+        }
+    }
+
+    [Fact]
+    public void Async_progress_is_the_building_and_the_hosts_load_work_together()
+    {
+        var w = TestWorld.New();
+        w.Scenes.Register("A", (_, _) => { });
+        w.Scenes.RegisterSteps("C", ThreeSteps);
+        float art = 0;
+        w.Scenes.AddLoadWork("C", () => art);
+        w.Scenes.LoadScene("A");
+        var op = w.Scenes.LoadSceneAsync("C");
+        var seen = new List<float>();
+        for (int i = 0; i < 3; i++) { w.Step(0.01f); seen.Add(op.progress); }
+        Assert.Equal(new[] { 0.15f, 0.3f, 0.45f }, seen.Select(p => MathF.Round(p, 3)));
+        art = 0.5f;
+        w.Step(0.01f);
+        Assert.Equal(0.675f, op.progress, 3);
+        Assert.Equal("A", w.Scenes.ActiveScene.name);
+        art = 1f;
+        w.Step(0.01f);
+        Assert.True(op.isDone);
+        Assert.Equal("C", w.Scenes.ActiveScene.name);
+        Assert.Equal(3, w.Scenes.ActiveScene.rootCount);
     }
 
     [Fact]
