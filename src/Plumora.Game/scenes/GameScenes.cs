@@ -15,8 +15,8 @@ public static class GameScenes
     /// <summary>The quiet scene a wipe of the progress runs on, between the old game and the new start.</summary>
     public const string FreshStartSceneName = "Fresh_Start";
 
-    /// <summary>The scene a new start begins with, after a reset or an imported save.</summary>
-    public const string FirstSceneName = StartSceneName;
+    /// <summary>The scene a new start begins with, after a reset or an imported save: the loading screen, as the game's own start goes on after consent.</summary>
+    public const string FirstSceneName = LoadingSceneName;
 
     /// <summary>The scene the game starts with: a launch, and anything that starts the game over, begins here.</summary>
     public const string StartSceneName = BootstrapSceneName;

@@ -10,7 +10,7 @@ public class SaveMoveTests
     static void UntilNewStart(GameHarness h, Keys before)
     {
         h.Until("the imported game starts", () => Keys.instance is { } k && k != before && Save_Values.instance != null
-            && h.World.Scenes.ActiveScene.name == GameScenes.FirstSceneName, 3);
+            && h.World.Scenes.ActiveScene.name == GameScenes.GameSceneName, 10);
         // Its first frame reads the board back.
         h.Step(2);
     }
