@@ -23,7 +23,7 @@ public class RewardedOfferTests
         public override string ToString() => Name;
     }
 
-    static RewardButton OpenOffline(GameHarness h)
+    internal static RewardButton OpenOffline(GameHarness h)
     {
         Keys.instance!.Set_Per_Sec_Income(new Money(100));
         h.GoToBackground();
@@ -34,7 +34,7 @@ public class RewardedOfferTests
         return OfflineTimeManager.instance!.reward!;
     }
 
-    static RewardButton OpenLevelUp(GameHarness h)
+    internal static RewardButton OpenLevelUp(GameHarness h)
     {
         for (int i = 0; i < 10; i++) Game_Controller.instance!.Increase_Level();
         h.Step();
@@ -44,13 +44,13 @@ public class RewardedOfferTests
         return Level_Up_Reward.instance.reward!;
     }
 
-    static RewardButton OpenBoost(GameHarness h)
+    internal static RewardButton OpenBoost(GameHarness h)
     {
         h.Until("the boost offer shows", () => h.FindObject("Boost_Offer").activeInHierarchy, 21);
         return Increase_Factor_Handler.instance!.reward!;
     }
 
-    static RewardButton OpenSpin(GameHarness h)
+    internal static RewardButton OpenSpin(GameHarness h)
     {
         // The wheel lets itself in when the game starts past the tutorial.
         h.Restart();
@@ -61,7 +61,7 @@ public class RewardedOfferTests
         return Spin_Wheel_Handler.instance.reward!;
     }
 
-    static RewardButton OpenOwl(GameHarness h)
+    internal static RewardButton OpenOwl(GameHarness h)
     {
         var owl = h.Until("an owl flies in", () => Owl_Bonus.instance!.Owl_In_View, o => o != null, 130)!;
         h.StepSeconds(1.2f);
@@ -130,7 +130,7 @@ public class RewardedOfferTests
     public static TheoryData<string> Networks() => new() { "Wren Ads", "Kite Video", "Heron Audience" };
 
     /// <summary>Only <paramref name="network"/> has a video to show.</summary>
-    static ScriptedAds Only(string network)
+    internal static ScriptedAds Only(string network)
     {
         var ads = new ScriptedAds();
         ads.Wren.Video.Fills = network == "Wren Ads";
