@@ -129,6 +129,40 @@ public sealed class LocalAnalyticsTests : IDisposable
         Assert.Contains(log.Entries, e => e.Message.Contains("after the journal was closed"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_file_rolls_at_its_size_keeping_a_few_old_files_and_never_splits_a_line(bool onWriter)
+    {
+        var path = folder.File(AnalyticsJournal.FileName);
+        var background = new HeldJobs();
+        const long cap = 1000;
+        var journal = new AnalyticsJournal(path, clock, new MemoryLog(), onWriter ? background : null, maxFileBytes: cap, keepOldFiles: 2);
+        var events = new LocalGameAnalytics(journal);
+        for (int i = 0; i < 200; i++)
+        {
+            events.DesignEvent("event " + i);
+            // On a writer, a few lines go out together as one batch.
+            if (onWriter && i % 3 == 2) RunJobs(background);
+        }
+        journal.Dispose();
+
+        Assert.False(File.Exists(path + ".3"));
+        string[] files = [path + ".2", path + ".1", path];
+        Assert.All(files, f => Assert.InRange(new FileInfo(f).Length, 1, cap));
+        // Oldest file first, the kept events are the latest ones, in order, each line whole.
+        var kept = files.SelectMany(Names).ToArray();
+        Assert.Equal(Enumerable.Range(200 - kept.Length, kept.Length).Select(i => "event " + i), kept);
+        Assert.True(kept.Length >= 15, $"only {kept.Length} events kept");
+    }
+
+    static void RunJobs(HeldJobs background)
+    {
+        var jobs = background.Jobs.ToList();
+        background.Jobs.Clear();
+        foreach (var job in jobs) job();
+    }
+
     static string[] Names(string path) =>
         File.ReadAllLines(path).Select(l => JsonDocument.Parse(l).RootElement.GetProperty("name").GetString()!).ToArray();
 

@@ -40,6 +40,9 @@ public sealed record BoardCommand(int Line, string Text, int Floor, int? Nest, i
 /// <summary>Set the coin total, as if the player had earned it (a shortcut for plays).</summary>
 public sealed record CoinsCommand(int Line, string Text, Plumora.Game.economy.Money Amount) : PlayCommand(Line, Text);
 
+/// <summary>Set the player's level, as if the level-ups had been taken (a shortcut for plays).</summary>
+public sealed record LevelCommand(int Line, string Text, int Level) : PlayCommand(Line, Text);
+
 /// <summary>Move the local clock forward by this many seconds; frames and game time go on as before.</summary>
 public sealed record ClockCommand(int Line, string Text, double Seconds) : PlayCommand(Line, Text);
 

@@ -120,6 +120,7 @@ public sealed class PlayRunner : IInputScript
         ShotCommand s => Shot(s.File),
         BoardCommand b => Board(b),
         CoinsCommand c => Coins(c),
+        LevelCommand l => Level(l),
         ClockCommand c => MoveClock(c),
         AwayCommand a => Away(a),
         BoostCommand b => Boost(b),
@@ -262,6 +263,12 @@ public sealed class PlayRunner : IInputScript
     IEnumerable<bool> Coins(CoinsCommand c)
     {
         if (board.SetCoins(c.Amount) is { } problem) Fail(problem);
+        yield break;
+    }
+
+    IEnumerable<bool> Level(LevelCommand l)
+    {
+        if (board.SetLevel(l.Level) is { } problem) Fail(problem);
         yield break;
     }
 

@@ -142,6 +142,11 @@ public sealed class PlayScript
                 command = reader.Amount(out var coins) ? new CoinsCommand(number, line, coins) : null;
                 problem = "coins needs an amount of 0 or more, a number with an optional suffix (e.g. 2500, 1.5K, 3M)";
                 break;
+            case "level":
+                reader.Skip(1);
+                command = reader.Int(out var level, min: 1) ? new LevelCommand(number, line, level) : null;
+                problem = "level needs a whole number from 1";
+                break;
             case "clock":
                 reader.Skip(1);
                 command = reader.ClockStep(out var clockSeconds) ? new ClockCommand(number, line, clockSeconds) : null;

@@ -61,7 +61,7 @@ public sealed class My_Game_Analytics : GameBehaviour
         int n = id + 1;
         // Each amount's text and the breed's number are written once for the four events.
         string number = n.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        string before = B_Amount.ToString(), after = K.Get_Bird_Purchase_Buy_Value(id).ToString();
+        string before = Short(B_Amount), after = Short(K.Get_Bird_Purchase_Buy_Value(id));
         A.GameAnalytics.DesignEvent("Buy_Birds:Bird_Number", n);
         A.GameAnalytics.DesignEvent("Buy_Birds:Bird_Number" + number + " Before:Buy_Value " + before);
         A.GameAnalytics.DesignEvent("Buy_Birds:Bird_Number" + number + " After:Buy_Value " + after);
@@ -109,15 +109,15 @@ public sealed class My_Game_Analytics : GameBehaviour
             default: afterValue = K.Get_Minimum_Creation(); afterPrice = K.Get_Minimum_Creature_Buy_Value(); break;
         }
         A.GameAnalytics.DesignEvent(names.D1, Time);
-        A.GameAnalytics.DesignEvent(names.D2 + B_Amount);
+        A.GameAnalytics.DesignEvent(names.D2 + Short(B_Amount));
         A.GameAnalytics.DesignEvent(names.D3, Convert.ToSingle(afterValue, System.Globalization.CultureInfo.InvariantCulture));
-        A.GameAnalytics.DesignEvent(names.D4 + afterPrice);
+        A.GameAnalytics.DesignEvent(names.D4 + Short(afterPrice));
         A.AppEvents.LogAppEvent(names.App, Time, new OrderedParameters
         {
             { names.P1, Time },
-            { names.P2, B_Amount.ToString() },
+            { names.P2, Short(B_Amount) },
             { names.P3, afterValue },
-            { names.P4, afterPrice.ToString() },
+            { names.P4, Short(afterPrice) },
         });
     }
 
@@ -130,14 +130,18 @@ public sealed class My_Game_Analytics : GameBehaviour
         var total = (Save_Values.instance ?? throw new InvalidOperationException("The board save is missing from the scene.")).Get_Total_Money();
         A.GameAnalytics.ProgressionEvent(ProgressionStatus.Complete,
             "Unlocked Floor  " + u + "Level Completed ",
-            Level_Number + "Total_Coins  " + total);
+            Short(Level_Number) + "Total_Coins  " + Short(total));
         A.AppEvents.LogAppEvent("Level Completed  ", L, new OrderedParameters
         {
             { "Unlocked Floor  ", u },
-            { "Total Income", total.ToString() },
+            { "Total Income", Short(total) },
         });
         A.Answers.LevelEnd("Level Completed:  " + L, L);
     }
+
+    // The short form of the amount itself: a price the purchase's subtraction rescaled (560 held as
+    // 0.56K) still reads 560, as the shop showed it.
+    static string Short(Money m) => new Money(m.value, m.moneyPrefix).ToString();
 
     public void Rate_Us(int id)
     {

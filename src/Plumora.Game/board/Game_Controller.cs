@@ -145,7 +145,11 @@ public sealed class Game_Controller : GameBehaviour
         Handle_Level_Text();
         if (bar != null) bar.fillAmount = 0f;
         My_Game_Analytics.instance?.Level_Up(completed);
+        Level_Completed?.Invoke();
     }
+
+    /// <summary>Raised once a level-up has been taken, after the new level is stored.</summary>
+    public event Action? Level_Completed;
 
     public void PressDown() { }
     public void PressUp() => lasttime = Time.deltaTime;

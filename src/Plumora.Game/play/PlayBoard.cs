@@ -225,6 +225,15 @@ public sealed class PlayBoard(World world)
     }
 
     /// <summary>Sets the coin total and lets the counter show it; null, or why it could not.</summary>
+    /// <summary>Stores the player's level and shows it; the level bar's progress is left as it is.</summary>
+    public string? SetLevel(int level)
+    {
+        if (Keys.instance is not { } keys || Game_Controller.instance is not { } hub) return "the board has no level store";
+        keys.Set_Level(new Money(level));
+        hub.Handle_Level_Text();
+        return null;
+    }
+
     public string? SetCoins(Money amount)
     {
         if (Save_Values.instance is not { } save) return "the board has no coin store";

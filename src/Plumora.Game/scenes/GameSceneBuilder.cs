@@ -76,6 +76,7 @@ public static class GameSceneBuilder
         NewBirdDialogBuilder.Build(w, hud, board.Catalog, hub.New_Bird_Dialog_Box_Handler_i!);
         TutorialBuilder.Build(w, hud);
         OwlBonusBuilder.Build(w, hud);
+        RateUsBuilder.Build(w, hud.Dialogs ?? throw new InvalidOperationException("The HUD's dialog stack is built before the rate-us dialog."), hub);
         AdOverlayBuilder.Build(w, hud.Dialogs ?? throw new InvalidOperationException("The HUD's dialog stack is built before the ad screen."));
         yield return 0.95f;
 

@@ -32,10 +32,16 @@ namespace Plumora.Platform.Analytics;
 /// </code>
 /// "time" is UTC with milliseconds. NaN and infinite numbers are written as the strings "NaN",
 /// "Infinity", "-Infinity".
+///
+/// The file rolls as the log does: once the next write would take it past its size limit it
+/// becomes analytics.jsonl.1 (the older ones move up one, the oldest kept is dropped), so months
+/// of play never fill the disk. A batch of lines always lands whole in one file.
 /// </summary>
 public sealed class AnalyticsJournal : IDisposable
 {
     public const string FileName = "analytics.jsonl";
+    public const long DefaultMaxFileBytes = 1024 * 1024;
+    public const int DefaultKeepOldFiles = 3;
 
     // gate: formatting and the lines waiting for the writer; file: the stream. The file lock is
     // taken first, so the game never waits on the disk for the gate.
@@ -55,7 +61,7 @@ public sealed class AnalyticsJournal : IDisposable
     readonly char[] timeText = new char[32];
     int timeLength;
     long timeMillisecond;
-    FileStream? stream;
+    readonly RollingFile lines;
     bool failing;
     bool disposed;
 
@@ -65,12 +71,16 @@ public sealed class AnalyticsJournal : IDisposable
     }
 
     /// <param name="background">Appends the lines off the caller's thread; without it each Append writes at once.</param>
-    public AnalyticsJournal(string filePath, TimeProvider clock, ILog log, IBackgroundWriter? background = null)
+    /// <param name="maxFileBytes">The size a file may reach before it rolls (a single larger batch still goes whole into a fresh file).</param>
+    /// <param name="keepOldFiles">How many rolled files (.1, .2, ...) are kept.</param>
+    public AnalyticsJournal(string filePath, TimeProvider clock, ILog log, IBackgroundWriter? background = null,
+        long maxFileBytes = DefaultMaxFileBytes, int keepOldFiles = DefaultKeepOldFiles)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(filePath);
         ArgumentNullException.ThrowIfNull(clock);
         ArgumentNullException.ThrowIfNull(log);
         FilePath = Path.GetFullPath(filePath);
+        lines = new RollingFile(FilePath, maxFileBytes, keepOldFiles);
         this.clock = clock;
         this.log = log;
         this.background = background;
@@ -173,8 +183,7 @@ public sealed class AnalyticsJournal : IDisposable
 
             WriteLines(writing.WrittenSpan);
             writing.Clear();
-            stream?.Dispose();
-            stream = null;
+            lines.Dispose();
         }
     }
 
@@ -208,20 +217,13 @@ public sealed class AnalyticsJournal : IDisposable
 
         try
         {
-            if (stream is null)
-            {
-                Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-                stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
-            }
-
-            stream.Write(line);
-            stream.Flush();
+            lines.Append(line);
             failing = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            stream?.Dispose();
-            stream = null;
+            // Closed, it is opened afresh by the next write.
+            lines.Dispose();
             if (!failing)
             {
                 failing = true;

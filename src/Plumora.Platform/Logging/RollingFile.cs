@@ -28,9 +28,11 @@ internal sealed class RollingFile : IDisposable
     public string Path => path;
 
     /// <summary>Appends the text and pushes it to the OS. Throws on I/O failure.</summary>
-    public void Append(string text)
+    public void Append(string text) => Append(Utf8.GetBytes(text));
+
+    /// <summary>Appends the bytes whole (a batch of lines is never split across files) and pushes them to the OS. Throws on I/O failure.</summary>
+    public void Append(ReadOnlySpan<byte> bytes)
     {
-        var bytes = Utf8.GetBytes(text);
         var stream = this.stream ?? Open();
         if (length > 0 && length + bytes.Length > maxBytes)
         {

@@ -87,6 +87,8 @@ public sealed class PlayScriptTests
     [InlineData("coins", "coins needs")]
     [InlineData("coins -5", "coins needs")]
     [InlineData("coins 5xyz", "coins needs")]
+    [InlineData("level 0", "level needs")]
+    [InlineData("level five", "level needs")]
     [InlineData("clock 60", "clock needs")]
     [InlineData("clock +1.5", "clock needs")]
     [InlineData("clock +0", "clock needs")]

@@ -63,7 +63,7 @@ public class RewardedOfferTests
     public static TheoryData<string> Networks() => new() { "Wren Ads", "Kite Video", "Heron Audience" };
 
     /// <summary>Only <paramref name="network"/> has a video to show.</summary>
-    static ScriptedAds Only(string network)
+    internal static ScriptedAds Only(string network)
     {
         var ads = new ScriptedAds();
         ads.Wren.Video.Fills = network == "Wren Ads";

@@ -20,6 +20,8 @@ public class LevelUpRewardTests
     /// <summary>Fills the level bar, taps the level-up button and lets the amount count up.</summary>
     static void OpenOnFullBar(GameHarness h)
     {
+        // From level 5 the player is asked to rate the game after a claim; this one says no.
+        if (Rate_Us_Handler.instance!.Is_Open) Rate_Us_Handler.instance.Answer_No();
         for (int i = 0; i < 10; i++) Game_Controller.instance!.Increase_Level();
         h.Step();
         h.Click((RectTransform)Hud.Level_Up_Button!.transform);
