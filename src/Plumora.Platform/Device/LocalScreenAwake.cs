@@ -72,14 +72,22 @@ public sealed class LocalScreenAwake : IScreenAwake, IDisposable
     {
         lock (gate)
         {
-            if (!ReferenceEquals(holder, helper) || !Is_Kept_Awake) return;
-            Is_Kept_Awake = false;
+            if (!ReferenceEquals(holder, helper) || !Is_Kept_Awake || lettingGo == helper) return;
+            lettingGo = helper;
         }
         string why;
         try { why = helper.StandardError.ReadToEnd().Trim(); }
         catch (InvalidOperationException) { why = ""; }
         log.Info($"screen: {name} let go ({(why.Length > 0 ? why : "it ended")}); the screen may sleep while the game runs");
+        // Said before it shows: whoever sees the screen let go finds the reason in the log.
+        lock (gate)
+        {
+            if (ReferenceEquals(holder, helper)) Is_Kept_Awake = false;
+        }
     }
+
+    // The helper whose ending is being reported, so the exit event and the start's own check say it once.
+    Process? lettingGo;
 
     /// <summary>The program that holds the screen on for process <paramref name="pid"/> and lets go when it ends; none on other systems.</summary>
     public static ProcessStartInfo? HelperFor(int pid)
