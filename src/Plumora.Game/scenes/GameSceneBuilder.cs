@@ -55,6 +55,7 @@ public static class GameSceneBuilder
 
         var board = BoardBuilder.Build(w, hub, save, treeLength);
         var hud = HudBuilder.Build(w, hub, board.Floors[0], sounds);
+        PromoIconBuilder.Build(w, hud.transform);
         SettingsBuilder.Build(w, hud.transform, hud.Dialogs!, [music], sounds.Sources.OfType<Engine.Audio.AudioSource>().ToArray());
 #if DEBUG
         // A tester's keys for the time scale, in debug builds only.
