@@ -19,7 +19,7 @@ public sealed class GameSession : IWindowSession
         this.screen = screen;
     }
 
-    public static GameSession Start(string dataDirectory, ILog gameLog, Vector2 screenSize, string? adsMode = null)
+    public static GameSession Start(string dataDirectory, ILog gameLog, Vector2 screenSize, string? adsMode = null, Uri? feedHost = null)
     {
         // The window's screen stays on while the game runs; it lets go when the session ends.
         var screen = new LocalScreenAwake(gameLog);
@@ -32,6 +32,7 @@ public sealed class GameSession : IWindowSession
                 ScreenSize = screenSize,
                 RandomSeed = 0,
                 AdsMode = adsMode,
+                WebHost = feedHost,
                 // A play may step the local clock on (the time away from the game); otherwise it is the system clock.
                 Clock = new ShiftedClock(TimeProvider.System),
                 ScreenAwake = screen,
