@@ -12,7 +12,7 @@ namespace Plumora.Game.ads;
 /// picture decoding run on the pool, and the answer comes back through the frame queue, so a slow,
 /// huge or hostile answer never holds a frame. Nothing arrives after the component is gone.
 /// </summary>
-internal static class Feed_Download
+public static class Feed_Download
 {
     /// <summary>A feed is a few lines; a megabyte is far more than any.</summary>
     public static readonly WebLimits Feed_Limits = new(TimeSpan.FromSeconds(15), 1024 * 1024);
@@ -22,11 +22,11 @@ internal static class Feed_Download
     [RunStatic] static long pictures;
 
     /// <summary>The address of <paramref name="path"/> on the maker's host; null when the game is offline.</summary>
-    public static Uri? On_Host(IWebClient web, string path)
+    internal static Uri? On_Host(IWebClient web, string path)
         => web.Host is { } host ? new Uri(host.AbsoluteUri.TrimEnd('/') + "/" + path.TrimStart('/')) : null;
 
     /// <summary>Reads the feed at <paramref name="path"/> on the host and hands the reply to <paramref name="done"/> on the game thread.</summary>
-    public static void Feed(GameBehaviour owner, GameContext ctx, string path, CancellationToken cancel, Action<Feed_Reply> done)
+    internal static void Feed(GameBehaviour owner, GameContext ctx, string path, CancellationToken cancel, Action<Feed_Reply> done)
     {
         var web = ctx.Web;
         var address = On_Host(web, path);
@@ -46,7 +46,7 @@ internal static class Feed_Download
     }
 
     /// <summary>Downloads and decodes the picture at <paramref name="address"/>; the sprite comes to <paramref name="done"/> on the game thread.</summary>
-    public static void Picture(GameBehaviour owner, GameContext ctx, Uri address, CancellationToken cancel, Action<Picture_Reply> done)
+    internal static void Picture(GameBehaviour owner, GameContext ctx, Uri address, CancellationToken cancel, Action<Picture_Reply> done)
     {
         var web = ctx.Web;
         var frames = owner.World.Frames;
