@@ -99,7 +99,7 @@ public sealed class SpriteTextures : IDisposable
                 Raylib.UnloadTexture(old);
             }
         }
-        var texture = Upload(new ShownPicture(pixels.Rgba.ToArray(), pixels.Width, pixels.Height, 1));
+        var texture = Upload(new ShownPicture(System.Runtime.InteropServices.ImmutableCollectionsMarshal.AsArray(pixels.Rgba)!, pixels.Width, pixels.Height, 1));
         pixelTextures[sprite] = texture;
         pixelOrder.AddLast(sprite);
         Bytes += TextureBytes(texture);

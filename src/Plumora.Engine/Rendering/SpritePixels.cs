@@ -1,3 +1,6 @@
+using System.Collections.Immutable;
+using System.Runtime.InteropServices;
+
 namespace Plumora.Engine.Rendering;
 
 /// <summary>
@@ -8,8 +11,9 @@ public sealed class SpritePixels
 {
     public int Width { get; }
     public int Height { get; }
-    public ReadOnlyMemory<byte> Rgba { get; }
+    public ImmutableArray<byte> Rgba { get; }
 
+    /// <param name="rgba">Taken over as it is: the caller hands it on and never changes it again.</param>
     public SpritePixels(int width, int height, byte[] rgba)
     {
         ArgumentNullException.ThrowIfNull(rgba);
@@ -18,6 +22,6 @@ public sealed class SpritePixels
             throw new ArgumentException($"{width} × {height} pixels need {(long)width * height * 4} bytes, not {rgba.LongLength}.", nameof(rgba));
         Width = width;
         Height = height;
-        Rgba = rgba;
+        Rgba = ImmutableCollectionsMarshal.AsImmutableArray(rgba);
     }
 }

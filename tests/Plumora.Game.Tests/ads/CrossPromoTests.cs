@@ -142,7 +142,9 @@ public class CrossPromoTests
     public void The_icon_shows_once_its_picture_is_in_and_a_tap_opens_its_game_and_brings_the_next()
     {
         using var site = Site(ThreeGames);
-        using var h = GameHarness.StartPastTutorial(webHost: site.Host, ads: LocalAdPresets.NoneName);
+        // No frame has run yet, so nothing can have arrived.
+        using var h = GameHarness.Start(webHost: site.Host, ads: LocalAdPresets.NoneName);
+        h.SkipTutorial();
         var icon = h.Find<PromoIcon2>();
         var group = icon.group!;
         Assert.Equal((0f, false), (group.alpha, group.blocksRaycasts));
@@ -150,6 +152,7 @@ public class CrossPromoTests
         site.Settle(h, () => icon.Shown != null, "the icon's picture");
         Assert.Equal((1f, true), (group.alpha, group.blocksRaycasts));
         Assert.Same(icon.Shown!.Sprite, icon.promoImage!.sprite);
+        h.StepSeconds(0.2f); // the skipped tutorial lets go of the HUD
 
         h.Click(h.FindObject("Promo_Icon").GetComponent<RectTransform>()!);
         Assert.Equal(new Uri("https://store.example/pebble"), Assert.Single(h.Browser.Opened));
