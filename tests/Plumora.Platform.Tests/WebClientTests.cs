@@ -4,6 +4,7 @@ using System.Text;
 using Microsoft.Extensions.Time.Testing;
 using Plumora.Platform.Logging;
 using Plumora.Platform.Web;
+using Plumora.Testing;
 
 namespace Plumora.Platform.Tests;
 

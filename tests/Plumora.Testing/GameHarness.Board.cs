@@ -20,9 +20,9 @@ public sealed partial class GameHarness
     /// <param name="adClients">The ad networks the game talks to; none unless given.</param>
     /// <param name="ads">The local ad networks' preset ("fill", "none", "flaky").</param>
     public static GameHarness StartPastTutorial(Action<GameHarness>? setup = null, int seed = 7, DateTime? now = null,
-        Platform.Ads.AdClients? adClients = null, string ads = Platform.Ads.Local.LocalAdPresets.FillName)
+        Platform.Ads.AdClients? adClients = null, string ads = Platform.Ads.Local.LocalAdPresets.FillName, Uri? webHost = null)
     {
-        var h = Start(seed: seed, now: now, ads: ads, adClients: adClients);
+        var h = Start(seed: seed, now: now, ads: ads, adClients: adClients, webHost: webHost);
         h.SkipTutorial();
         setup?.Invoke(h);
         h.StepSeconds(0.2f);

@@ -37,8 +37,9 @@ public sealed partial class GameHarness : IDisposable
 
     readonly AdClients? scriptedAds;
 
-    GameHarness(string dataDir, bool ownsFolder, FakeTimeProvider clock, IFileStore files, int seed, string adsPreset, AdClients? scriptedAds, string startScene)
+    GameHarness(string dataDir, bool ownsFolder, FakeTimeProvider clock, IFileStore files, int seed, string adsPreset, AdClients? scriptedAds, string startScene, Uri? webHost)
     {
+        WebHost = webHost;
         this.scriptedAds = scriptedAds;
         StartScene = startScene;
         DataDir = dataDir;
@@ -57,6 +58,8 @@ public sealed partial class GameHarness : IDisposable
     public string DataDir { get; }
     /// <summary>The scene each launch opens with: the game scene, unless a test starts at the launch.</summary>
     public string StartScene { get; set; }
+    /// <summary>The maker's web host the game reads its feeds from (a local server in a test); null: offline.</summary>
+    public Uri? WebHost { get; }
     /// <summary>The game's one clock; its local time is in <see cref="TimeZone"/>.</summary>
     public FakeTimeProvider Clock { get; }
     /// <summary>The data folder's files as the game sees them.</summary>
@@ -84,10 +87,11 @@ public sealed partial class GameHarness : IDisposable
     /// <param name="files">Wraps the real file store, e.g. in a <see cref="FailingFileStore"/>; kept across restarts.</param>
     /// <param name="ads">The local ad networks' preset: "fill" (every load fills after 1 s), "none" or "flaky".</param>
     /// <param name="adClients">Networks a test scripts itself (<see cref="ScriptedAds"/>), in place of the local ones.</param>
+    /// <param name="webHost">The web host of the feeds, e.g. a <see cref="LocalHttpServer"/>; none keeps the game offline.</param>
     /// <param name="startScene">Where the game opens: straight in the game scene, or (<see cref="Plumora.Game.scenes.GameScenes.StartSceneName"/>) at the start of the launch.</param>
     public static GameHarness Start(string? dataDir = null, Action<string>? prepare = null, int seed = 7, DateTime? now = null,
         Func<IFileStore, IFileStore>? files = null, string ads = LocalAdPresets.FillName, AdClients? adClients = null,
-        string startScene = Plumora.Game.scenes.GameScenes.GameSceneName)
+        string startScene = Plumora.Game.scenes.GameScenes.GameSceneName, Uri? webHost = null)
     {
         bool owns = dataDir == null;
         dataDir ??= NewTempFolder();
@@ -95,7 +99,7 @@ public sealed partial class GameHarness : IDisposable
         prepare?.Invoke(dataDir);
         IFileStore store = new LocalFileStore(dataDir);
         if (files != null) store = files(store);
-        return new GameHarness(dataDir, owns, NewClock(now ?? StartTime), store, seed, ads, adClients, startScene);
+        return new GameHarness(dataDir, owns, NewClock(now ?? StartTime), store, seed, ads, adClients, startScene, webHost);
     }
 
     /// <summary>A clock that moves only when told, reading <paramref name="localTime"/> in <see cref="TimeZone"/>.</summary>
@@ -138,6 +142,7 @@ public sealed partial class GameHarness : IDisposable
         Vibration = Vibrations,
         AdClients = AdClients,
         Clipboard = Clipboard,
+        WebHost = WebHost,
         ScreenSize = ViewSize,
         RandomSeed = seed,
         StartScene = StartScene,

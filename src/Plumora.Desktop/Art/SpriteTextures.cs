@@ -39,6 +39,11 @@ public sealed class SpriteTextures : IDisposable
     readonly HashSet<Key> pending = new();
     readonly ConcurrentQueue<Painted> done = new();
 
+    /// <summary>Pictures that came as pixels (a downloaded promotion), newest last; only a few are kept on the GPU.</summary>
+    const int PixelPicturesKept = 6;
+    readonly Dictionary<Sprite, Texture2D> pixelTextures = new(ReferenceEqualityComparer.Instance);
+    readonly LinkedList<Sprite> pixelOrder = new();
+
     public SpriteTextures(SpritePainters painters) => this.painters = painters;
 
     /// <summary>UI pictures ("ui_…") are painted for the scale they show at; the others may show smaller.</summary>
@@ -62,6 +67,7 @@ public sealed class SpriteTextures : IDisposable
     /// <summary>The texture for a sprite drawn at <paramref name="pixelsPerUnit"/> picture pixels per sprite unit at the reference view.</summary>
     public Texture2D Get(Sprite sprite, float pixelsPerUnit)
     {
+        if (sprite.pixels is { } pixels) return FromPixels(sprite, pixels);
         var request = RequestFor(sprite, pixelsPerUnit, WindowScale);
         var key = Key.Of(request);
         if (textures.TryGetValue(key, out var texture)) return texture;
@@ -74,6 +80,30 @@ public sealed class SpriteTextures : IDisposable
             return shown;
         }
         return Add(family, key, PicturePainting.PaintShown(painters, request, MayShowSmaller(request.Name)));
+    }
+
+    /// <summary>
+    /// A sprite made from pixels is uploaded as it is, once; the oldest such pictures go when newer
+    /// ones come (the sprite still holds its pixels, so one shown again is simply uploaded again).
+    /// </summary>
+    Texture2D FromPixels(Sprite sprite, SpritePixels pixels)
+    {
+        if (pixelTextures.TryGetValue(sprite, out var known)) return known;
+        while (pixelOrder.Count >= PixelPicturesKept)
+        {
+            var oldest = pixelOrder.First!.Value;
+            pixelOrder.RemoveFirst();
+            if (pixelTextures.Remove(oldest, out var old))
+            {
+                Bytes -= TextureBytes(old);
+                Raylib.UnloadTexture(old);
+            }
+        }
+        var texture = Upload(new ShownPicture(System.Runtime.InteropServices.ImmutableCollectionsMarshal.AsArray(pixels.Rgba)!, pixels.Width, pixels.Height, 1));
+        pixelTextures[sprite] = texture;
+        pixelOrder.AddLast(sprite);
+        Bytes += TextureBytes(texture);
+        return texture;
     }
 
     /// <summary>
@@ -201,6 +231,9 @@ public sealed class SpriteTextures : IDisposable
     {
         foreach (var t in textures.Values) Raylib.UnloadTexture(t);
         textures.Clear();
+        foreach (var t in pixelTextures.Values) Raylib.UnloadTexture(t);
+        pixelTextures.Clear();
+        pixelOrder.Clear();
         latest.Clear();
         Bytes = 0;
     }

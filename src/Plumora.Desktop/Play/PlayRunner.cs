@@ -292,6 +292,13 @@ public sealed class PlayRunner : IInputScript
 
     IEnumerable<bool> ShowAd(AdCommand a)
     {
+        if (a.What == "house")
+        {
+            // The ad door's own house entry, as a sequence reaching it would run it.
+            if (Game.ads.TevraSdk.Instance is not { } door) { Fail("the game has no ad door"); yield break; }
+            door.showAdNetwork(Game.ads.AdNetwork.TEVRAINTERSTITIAL);
+            yield break;
+        }
         if (Game.ads.Ad_Overlay.instance is not { } screen) { Fail("the scene has no ad screen"); yield break; }
         if (a.What == "banner")
         {

@@ -188,11 +188,11 @@ public sealed class PlayScript
             case "ad":
                 reader.Skip(1);
                 command = null;
-                if (reader.Word("show") && reader.Next()?.ToLowerInvariant() is { } shown && shown is "rewarded" or "interstitial" or "banner")
+                if (reader.Word("show") && reader.Next()?.ToLowerInvariant() is { } shown && shown is "rewarded" or "interstitial" or "banner" or "house")
                     command = new AdCommand(number, line, shown, Show: true);
                 else if (reader.Word("hide") && reader.Word("banner"))
                     command = new AdCommand(number, line, "banner", Show: false);
-                problem = "ad needs 'show rewarded', 'show interstitial', 'show banner' or 'hide banner'";
+                problem = "ad needs 'show rewarded', 'show interstitial', 'show house', 'show banner' or 'hide banner'";
                 break;
             default:
                 problem = $"unknown command '{words[0]}'";
@@ -253,7 +253,7 @@ public sealed class PlayScript
 
     static PlayCondition? ParseCondition(ref Words r, string line, out string problem)
     {
-        problem = "a condition is 'egg', 'bird BREED [COUNT]', 'ui NAME', 'text NAME TEXT', 'hands COUNT', 'ad', 'no ad' or 'scene NAME'";
+        problem = "a condition is 'egg', 'bird BREED [COUNT]', 'ui NAME', 'text NAME TEXT', 'hands COUNT', 'ad', 'no ad', 'promo', 'no promo', 'promo icon' or 'scene NAME'";
         switch (r.Next()?.ToLowerInvariant())
         {
             case "egg":
@@ -269,8 +269,12 @@ public sealed class PlayScript
                 return r.Int(out var hands, min: 0) ? new HandsShown(hands) : null;
             case "ad":
                 return new AdShown(true);
+            case "promo":
+                if (r.AtEnd) return new PromoShown(true);
+                return r.Word("icon") ? new PromoIconShown() : null;
             case "no":
-                return r.Word("ad") ? new AdShown(false) : null;
+                if (r.AtEnd) return null;
+                return r.Next()?.ToLowerInvariant() switch { "ad" => new AdShown(false), "promo" => new PromoShown(false), _ => null };
             case "scene":
                 var scene = RestAfter(line, r.Position);
                 if (scene.Length == 0) return null;

@@ -46,6 +46,11 @@ public static class CommandLine
           --ads MODE             how the local ad networks behave this run: fill (ads
                                  load in a second, always), none (nothing ever loads)
                                  or flaky (slow, about half load); over ads.json's choice
+          --feed-host URL        the maker's web host (http or https) the ad-settings and
+                                 promotion feeds are read from; without it the game is
+                                 offline and shows no promotion
+          --feed-dir DIR         serve the files of DIR on 127.0.0.1 and read the feeds
+                                 from there (a tester's aid, e.g. tools/plays/feeds)
 
         Play script: one command a line, # starts a comment.
         """ + "\n" + Play.PlayScript.Usage;
@@ -138,6 +143,17 @@ public static class CommandLine
                     if (!LocalAdPresets.IsName(mode)) { error = $"--ads needs one of {string.Join(", ", LocalAdPresets.Names)}."; return null; }
                     o = o with { AdsMode = mode };
                     break;
+                case "--feed-host":
+                    var host = Value();
+                    if (host == null || !Uri.TryCreate(host, UriKind.Absolute, out var hostUri) || !Platform.Web.WebAddress.IsHttp(hostUri))
+                    { error = "--feed-host needs an http or https address, for example https://feeds.example.org."; return null; }
+                    o = o with { FeedHost = hostUri };
+                    break;
+                case "--feed-dir":
+                    var feeds = Value();
+                    if (feeds == null) { error = "--feed-dir needs a folder."; return null; }
+                    o = o with { FeedFolder = feeds };
+                    break;
                 case "--unfocused-fps":
                     var cap = Value();
                     if (cap == null || !int.TryParse(cap, NumberStyles.None, CultureInfo.InvariantCulture, out var fps) || fps is < 1 or > FramePace.FocusedFps)
@@ -168,6 +184,7 @@ public static class CommandLine
             // A few frames: the first paints every picture, the next ones show them settled.
             if (o.Frames == 0) o = o with { Frames = GalleryFrames };
         }
+        if (o.FeedHost != null && o.FeedFolder != null) { error = "--feed-host and --feed-dir each name the web host; pick one."; return null; }
         if (o.PlayOutput != null && o.PlayScript == null) { error = "--play-out goes with --play FILE."; return null; }
         if (o.PlayScript != null)
         {

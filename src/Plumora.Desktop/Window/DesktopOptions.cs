@@ -38,4 +38,8 @@ public sealed record DesktopOptions
     public string? PlayOutput { get; init; }
     /// <summary>The local ad networks' preset for this run ("fill", "none", "flaky"); null keeps the one ads.json names.</summary>
     public string? AdsMode { get; init; }
+    /// <summary>The maker's web host for the feeds; null (and no <see cref="FeedFolder"/>): the game is offline.</summary>
+    public Uri? FeedHost { get; init; }
+    /// <summary>A folder served on 127.0.0.1 as the web host for this run (a tester's aid).</summary>
+    public string? FeedFolder { get; init; }
 }

@@ -84,6 +84,10 @@ public static class DesktopProgram
         using var gameLog = new ConsoleFileLog(folder.File(ConsoleFileLog.RelativePath), TimeProvider.System, Console.Out, consoleStackTraces: false);
         var log = new EngineLogAdapter(gameLog);
         signals.Heard = name => gameLog.Info($"{name}: the game closes as when its window is closed.");
+        using var feedServer = options.FeedFolder != null && options.Gallery == null && !options.RenderTest ? StartFeedServer(options.FeedFolder, gameLog) : null;
+        if (options.FeedFolder != null && feedServer == null && options.Gallery == null && !options.RenderTest)
+            return Refuse($"Plumora cannot serve the feed folder {Path.GetFullPath(options.FeedFolder)}: it is not a folder it can read.", 2, options, errors);
+        var feedHost = feedServer?.Host ?? options.FeedHost;
         Func<Vector2, IWindowSession> start = options switch
         {
             { Gallery: GalleryPage.Birds } => size => SceneSession.Start(BirdGallery.Name, BirdGallery.Build, log, size),
@@ -91,8 +95,8 @@ public static class DesktopProgram
             { Gallery: GalleryPage.Hud } => size => SceneSession.Start(HudGallery.Name, HudGallery.Build, log, size),
             { RenderTest: true } => size => SceneSession.Start(RenderTestScene.Name, RenderTestScene.Build, log, size, RenderTestScene.RandomSeed),
             // Without a window there is no one to answer the consent panel: a headless run times the game scene itself.
-            { Headless: true } or { SkipLaunch: true } => size => GameStartException.Wrap(dataDirectory, () => GameSession.Start(dataDirectory, gameLog, size, Game.scenes.GameScenes.GameSceneName, options.AdsMode, options.ImportFile)),
-            _ => size => GameStartException.Wrap(dataDirectory, () => GameSession.Start(dataDirectory, gameLog, size, adsMode: options.AdsMode, importFile: options.ImportFile)),
+            { Headless: true } or { SkipLaunch: true } => size => GameStartException.Wrap(dataDirectory, () => GameSession.Start(dataDirectory, gameLog, size, Game.scenes.GameScenes.GameSceneName, options.AdsMode, options.ImportFile, feedHost)),
+            _ => size => GameStartException.Wrap(dataDirectory, () => GameSession.Start(dataDirectory, gameLog, size, adsMode: options.AdsMode, importFile: options.ImportFile, feedHost: feedHost)),
         };
         try
         {
@@ -105,6 +109,16 @@ public static class DesktopProgram
             // The game's window opened before the game failed to start: the notice takes its place.
             if (!options.Headless && Raylib.IsWindowReady()) Raylib.CloseWindow();
             return Refuse(e.Message, 2, options, errors);
+        }
+    }
+
+    static FeedFolderServer? StartFeedServer(string folder, ILog log)
+    {
+        try { return new FeedFolderServer(folder, log); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Net.Sockets.SocketException)
+        {
+            log.Error($"feeds: the folder {folder} cannot be served", e);
+            return null;
         }
     }
 

@@ -21,7 +21,7 @@ public sealed class GameSession : IWindowSession
 
     /// <param name="startScene">The start of the launch, unless told (a headless run measures the game scene itself).</param>
     public static GameSession Start(string dataDirectory, ILog gameLog, Vector2 screenSize,
-        string startScene = Game.scenes.GameScenes.StartSceneName, string? adsMode = null, string? importFile = null)
+        string startScene = Game.scenes.GameScenes.StartSceneName, string? adsMode = null, string? importFile = null, Uri? feedHost = null)
     {
         // The window's screen stays on while the game runs; it lets go when the session ends.
         var screen = new LocalScreenAwake(gameLog);
@@ -37,6 +37,7 @@ public sealed class GameSession : IWindowSession
                 AdsMode = adsMode,
                 Clipboard = new RaylibClipboard(),
                 Import = importFile == null ? null : SaveFileReader.Read(importFile),
+                WebHost = feedHost,
                 // A play may step the local clock on (the time away from the game); otherwise it is the system clock.
                 Clock = new ShiftedClock(TimeProvider.System),
                 ScreenAwake = screen,

@@ -75,10 +75,10 @@ public sealed partial class TevraSdk
         finally { ScheduleReload(nameof(DelayedAdmobInterstitialReload)); }
     }
 
-    // The house promotion comes with the cross-promotion feed; until then it counts as shown and shows nothing.
+    // Counts as shown even when the promotion has no picture ready and shows nothing.
     bool showTevraInterstitial()
     {
-        Ctx.Log.Info("No cross promotion is loaded: the house interstitial shows nothing");
+        crossPromo?.showTevraAds();
         return true;
     }
 

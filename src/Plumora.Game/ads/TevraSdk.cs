@@ -39,6 +39,8 @@ public sealed partial class TevraSdk : GameBehaviour
     public string aSMoreFunURL = "", aSRateUsURL = "", aSAdmobAppID = "", aSAdmobBannerID = "", aSAdmobInterstitialID = "",
         aSAdmobRewardedID = "", aSUnityAdsID = "", aSFbInterstitialID = "", aSFbRewardedID = "";
 
+    /// <summary>The house interstitial's template: builds the cross-promotion screen and hands back its component.</summary>
+    public Func<World, CrossPromo>? TevraCrossPromo;
     public FBInterstitialAd? fbInterstitialAd;
     public FBRewardedVideoAd? fbRewardedVideoAd;
 
@@ -50,6 +52,8 @@ public sealed partial class TevraSdk : GameBehaviour
     public string moreFunURL = "", rateUsURL = "", admobAppID = "", admobBannerID = "", admobInterstitialID = "",
         admobRewardedID = "", unityAdsID = "", fbInterstitialID = "", fbRewardedID = "";
     public bool initialized, initFB, initAdmobBanner, initAdmobInterstitial, initAdmobRewarded;
+    /// <summary>The house interstitial made from <see cref="TevraCrossPromo"/>.</summary>
+    public CrossPromo? crossPromo;
     public AdNetwork currNetwork;
     public RewardButton[] rewardButtons = [];
     /// <summary>The offers are on show because a video was found ready; cleared by every reward.</summary>
@@ -144,6 +148,13 @@ public sealed partial class TevraSdk : GameBehaviour
         fbInterstitialID = gpFbInterstitialID;
         fbRewardedID = gpFbRewardedID;
         unityAdsID = gpUnityAdsID;
+
+        if (TevraCrossPromo != null)
+        {
+            // Its own canvas is a root of the view, so it is kept across scene loads beside the door rather than under it.
+            crossPromo = TevraCrossPromo(World);
+            World.DontDestroyOnLoad(crossPromo.transform.root.gameObject);
+        }
 
         var wren = Ctx.AdClients.Wren;
         adMob = new AdMob(wren, World.Frames, Ctx.Log, rewardedCompletedSuccessfulyGiveReward, rewardedVideoEnded);

@@ -90,3 +90,25 @@ public sealed record SceneShown(string Name) : PlayCondition
         return active == Name;
     }
 }
+
+/// <summary>The house promotion is on screen (<see cref="Shown"/>), or it is not.</summary>
+public sealed record PromoShown(bool Shown) : PlayCondition
+{
+    public override bool Holds(PlayBoard board, out string seen)
+    {
+        var promo = board.World.FindObjectOfType<ads.CrossPromo>()?.Showing;
+        seen = promo == null ? "no promotion on screen" : $"the promotion of {promo.Title} on screen";
+        return (promo != null) == Shown;
+    }
+}
+
+/// <summary>The promotion icon on the HUD shows a game.</summary>
+public sealed record PromoIconShown : PlayCondition
+{
+    public override bool Holds(PlayBoard board, out string seen)
+    {
+        var icon = board.World.FindObjectOfType<ads.PromoIcon2>()?.Shown;
+        seen = icon == null ? "the promotion icon is hidden" : $"the promotion icon shows {icon.Title}";
+        return icon != null;
+    }
+}

@@ -6,7 +6,8 @@ namespace Plumora.Game.scenes;
 /// <summary>
 /// The ad door and its two Heron adapters on one object, with the identifiers of our three
 /// networks: interstitial sequence 0 (Wren, else the house promotion; the run's first request is
-/// let go), the three rewarded networks, no banner.
+/// let go), the three rewarded networks, no banner; the house promotion's template and the maker's
+/// ad-settings switch.
 /// </summary>
 internal static class AdsBuilder
 {
@@ -23,6 +24,7 @@ internal static class AdsBuilder
     {
         var go = new GameObject(w, "Ads");
         var sdk = go.AddComponent<TevraSdk>();
+        sdk.TevraCrossPromo = CrossPromoBuilder.Build;
         sdk.fbInterstitialAd = go.AddComponent<FBInterstitialAd>();
         sdk.fbRewardedVideoAd = go.AddComponent<FBRewardedVideoAd>();
         sdk.adSequences =
@@ -39,6 +41,9 @@ internal static class AdsBuilder
         sdk.gpUnityAdsID = KiteGame;
         sdk.gpFbInterstitialID = HeronInterstitialPlacement;
         sdk.gpFbRewardedID = HeronRewardedPlacement;
+
+        // The maker's switch for this game's ads; until its feed says otherwise they are on.
+        new GameObject(w, "TevraServerAds").AddComponent<TevraServerAds>().adsEnabling = true;
         return sdk;
     }
 }

@@ -63,6 +63,7 @@ public static class GameSceneBuilder
         var board = BoardBuilder.Build(w, hub, save, treeLength);
         yield return 0.45f;
         var hud = HudBuilder.Build(w, hub, board.Floors[0], sounds);
+        PromoIconBuilder.Build(w, hud.transform);
         SettingsBuilder.Build(w, hud.transform, hud.Dialogs!, [music], sounds.Sources.OfType<Engine.Audio.AudioSource>().ToArray());
 #if DEBUG
         // A tester's keys for the time scale, in debug builds only.

@@ -7,6 +7,9 @@ namespace Plumora.Platform.Web;
 /// </summary>
 public interface IWebClient
 {
+    /// <summary>The maker's web host, where the feeds live; null when the game is offline.</summary>
+    Uri? Host { get; }
+
     /// <summary>The text of <paramref name="address"/>, decoded by the charset the host names (UTF-8 otherwise).</summary>
     Task<WebResult<string>> GetTextAsync(Uri address, WebLimits? limits = null, CancellationToken cancel = default);
 

@@ -42,6 +42,10 @@ public sealed class CommandLineTests
     [InlineData("--unfocused-fps", "--unfocused-fps needs")]
     [InlineData("--ads", "--ads needs one of fill, none, flaky")]
     [InlineData("--ads always", "--ads needs one of fill, none, flaky")]
+    [InlineData("--feed-host", "--feed-host needs an http or https address")]
+    [InlineData("--feed-host file:///srv/feeds", "--feed-host needs an http or https address")]
+    [InlineData("--feed-host feeds.example.org", "--feed-host needs an http or https address")]
+    [InlineData("--feed-host http://a.example --feed-dir tools/plays/feeds", "pick one")]
     public void Rejects_what_it_cannot_do_and_says_why(string line, string because)
     {
         Assert.Null(CommandLine.TryParse(line.Split(' '), out var error));
@@ -54,6 +58,13 @@ public sealed class CommandLineTests
     [InlineData("flaky")]
     public void The_ads_mode_names_a_preset_of_the_local_networks(string mode)
         => Assert.Equal(mode, CommandLine.TryParse(["--ads", mode], out _)!.AdsMode);
+
+    [Fact]
+    public void The_feed_host_is_an_http_address_and_the_feed_folder_a_folder()
+    {
+        Assert.Equal(new Uri("https://feeds.example.org/"), CommandLine.TryParse(["--feed-host", "https://feeds.example.org"], out _)!.FeedHost);
+        Assert.Equal("tools/plays/feeds", CommandLine.TryParse(["--feed-dir", "tools/plays/feeds"], out _)!.FeedFolder);
+    }
 
     [Fact]
     public void The_render_test_is_a_listed_developer_option_that_combines_with_the_others()

@@ -73,7 +73,9 @@ public class InterstitialSequenceTests
         Door.ShowSequence(0);
         Assert.Empty(ads.Screen.Shown);
         Assert.Equal(["Looking for Admob Interstitial", "NO Network : trying next", "Looking for Tevra Interstitial", "Network Successful : Break"], Walk(h, from));
-        Assert.Contains(h.Log.Entries.Skip(from), e => e.Message.Contains("no cross promotion is loaded", StringComparison.OrdinalIgnoreCase));
+        // Offline, no promotion feed was read: the house entry counts as shown, shows nothing and says nothing.
+        Assert.Null(Door.crossPromo!.Showing);
+        Assert.DoesNotContain(h.Log.Entries.Skip(from), e => e.Message == "Tevra Int: no ads available");
     }
 
     [Fact]

@@ -1,17 +1,23 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Collections.Concurrent;
 using System.Text;
 
-namespace Plumora.Platform.Tests;
+namespace Plumora.Testing;
 
 /// <summary>
-/// A tiny HTTP/1.1 server on 127.0.0.1 for the web client tests: each path answers with canned
-/// raw bytes, or holds the connection open without a word. Every connection closes after one answer.
+/// A tiny HTTP/1.1 server on 127.0.0.1 for the tests that reach the network: each path answers
+/// with canned raw bytes, holds the connection open without a word, or streams a body of a given
+/// length (or one that never ends). Every connection closes after one answer; whatever runs stops
+/// when the server is disposed, and a stream stops by itself within a minute.
 /// </summary>
 public sealed class LocalHttpServer : IDisposable
 {
     readonly TcpListener listener = new(IPAddress.Loopback, 0);
-    readonly Dictionary<string, byte[]?> routes = new();
+    static readonly TimeSpan LongestStream = TimeSpan.FromMinutes(1);
+
+    readonly ConcurrentDictionary<string, byte[]?> routes = new();
+    readonly ConcurrentDictionary<string, long> streams = new();
     readonly CancellationTokenSource stop = new();
     readonly List<TcpClient> clients = new();
     int requests;
@@ -46,6 +52,18 @@ public sealed class LocalHttpServer : IDisposable
 
     /// <summary>Reads the request and never answers.</summary>
     public void Silent(string path) => routes[path] = null;
+
+    /// <summary>Answers 200 with <paramref name="bytes"/> bytes of 'x' sent as they are made, no length announced; <see cref="long.MaxValue"/>: a body that never ends.</summary>
+    public void Stream(string path, long bytes)
+    {
+        routes.TryRemove(path, out _);
+        streams[path] = bytes;
+    }
+
+    /// <summary>How many bytes of streamed bodies went out so far.</summary>
+    public long Streamed => Interlocked.Read(ref streamed);
+
+    long streamed;
 
     public void Dispose()
     {
@@ -82,6 +100,12 @@ public sealed class LocalHttpServer : IDisposable
             var stream = client.GetStream();
             var path = await ReadRequestPath(stream);
             Interlocked.Increment(ref requests);
+            if (streams.TryGetValue(path, out var length))
+            {
+                await StreamBody(stream, length);
+                client.Dispose();
+                return;
+            }
             if (!routes.TryGetValue(path, out var answer)) answer = Encoding.ASCII.GetBytes("HTTP/1.1 404 Not Found\r\nContent-Length: 0\r\nConnection: close\r\n\r\n");
             if (answer == null)
             {
@@ -91,8 +115,23 @@ public sealed class LocalHttpServer : IDisposable
             await stream.WriteAsync(answer, stop.Token);
             client.Dispose();
         }
-        catch (Exception e) when (e is IOException or OperationCanceledException or ObjectDisposedException)
+        catch (Exception e) when (e is IOException or OperationCanceledException or ObjectDisposedException or SocketException)
         {
+        }
+    }
+
+    async Task StreamBody(NetworkStream stream, long length)
+    {
+        await stream.WriteAsync(Encoding.ASCII.GetBytes("HTTP/1.1 200 OK\r\nContent-Type: application/xml\r\nConnection: close\r\n\r\n"), stop.Token);
+        var chunk = new byte[64 * 1024];
+        Array.Fill(chunk, (byte)'x');
+        using var limit = CancellationTokenSource.CreateLinkedTokenSource(stop.Token);
+        limit.CancelAfter(LongestStream);
+        for (long sent = 0; sent < length; sent += chunk.Length)
+        {
+            int n = (int)Math.Min(chunk.Length, length - sent);
+            await stream.WriteAsync(chunk.AsMemory(0, n), limit.Token);
+            Interlocked.Add(ref streamed, n);
         }
     }
 
