@@ -58,6 +58,9 @@ public sealed record BoostCommand(int Line, string Text, bool Wheel, float Facto
 /// </summary>
 public sealed record RewardCommand(int Line, string Text, string Offer, int? Seed) : PlayCommand(Line, Text);
 
+/// <summary>Put this text on the clipboard, as a player copying it from elsewhere would (a shortcut for plays).</summary>
+public sealed record ClipboardCommand(int Line, string Text, string Pasted) : PlayCommand(Line, Text);
+
 /// <summary>Reseed the world's random (a test aid), so what it decides next, such as where a spin lands, repeats.</summary>
 public sealed record SeedCommand(int Line, string Text, int Seed) : PlayCommand(Line, Text);
 

@@ -126,6 +126,7 @@ public sealed class PlayRunner : IInputScript
         BoostCommand b => Boost(b),
         RewardCommand r => Reward(r),
         SeedCommand s => Reseed(s.Seed),
+        ClipboardCommand c => Paste(c.Pasted),
         AdCommand a => ShowAd(a),
         _ => throw new ArgumentOutOfRangeException(nameof(command)),
     };
@@ -269,6 +270,12 @@ public sealed class PlayRunner : IInputScript
     IEnumerable<bool> Level(LevelCommand l)
     {
         if (board.SetLevel(l.Level) is { } problem) Fail(problem);
+        yield break;
+    }
+
+    IEnumerable<bool> Paste(string text)
+    {
+        Game.GameContext.Of(world).Clipboard.SetText(text);
         yield break;
     }
 

@@ -41,6 +41,8 @@ public sealed class PlayScript
           launch                    as the first line: the play starts at the first frame,
                                     on the consent or loading screen; without it the play
                                     starts in the game, the privacy policy accepted for it
+          clipboard TEXT            test aid: put TEXT (the rest of the line) on the
+                                    clipboard, as a player copying it would
         CONDITION: egg | bird BREED [COUNT] | ui NAME | text NAME TEXT | scene NAME
         """;
 
@@ -163,6 +165,12 @@ public sealed class PlayScript
                 reader.Skip(1);
                 command = reader.AwaySeconds(out var awaySeconds) ? new AwayCommand(number, line, awaySeconds) : null;
                 problem = "away needs SECONDS (whole seconds above 0, at most 30 days), e.g. away 1800";
+                break;
+            case "clipboard":
+                var pasted = RestAfter(line, 1);
+                command = pasted.Length > 0 ? new ClipboardCommand(number, line, pasted) : null;
+                problem = "clipboard needs the text to put on it";
+                reader = new Words([]);
                 break;
             case "seed":
                 reader.Skip(1);

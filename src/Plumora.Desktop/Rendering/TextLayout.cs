@@ -4,7 +4,7 @@ namespace Plumora.Desktop.Rendering;
 
 /// <summary>
 /// Lays a string out in its rectangle: lines split at line breaks, words wrapped at the width
-/// unless best fit is on (then the size shrinks until every line fits), each line aligned.
+/// (a long file path or hyphenated word also after its slashes and hyphens) unless best fit is on (then the size shrinks until every line fits), each line aligned.
 /// Positions are in rect units from the rect's top-left corner, y down. Buffers are reused.
 /// </summary>
 public sealed class TextLayout
@@ -106,24 +106,31 @@ public sealed class TextLayout
     void Wrap(float maxWidth, IGlyphAdvances glyphs, float scale)
     {
         LineCount = 0;
-        int start = 0, lastSpace = -1;
-        float width = 0, widthAtSpace = 0;
+        // Where the line may end: at a space (dropped) or after a path's slash or a word's hyphen (kept).
+        int start = 0, breakEnd = -1, nextStart = 0;
+        float width = 0, widthAtBreak = 0;
         for (int i = 0; i < CodepointCount; i++)
         {
             var cp = codepoints[i];
-            if (cp == '\n') { AddLine(start, i - start, width); start = i + 1; width = 0; lastSpace = -1; continue; }
+            if (cp == '\n') { AddLine(start, i - start, width); start = i + 1; width = 0; breakEnd = -1; continue; }
             var w = glyphs.Advance(cp) * scale;
-            if (cp == ' ') { lastSpace = i; widthAtSpace = width; }
-            if (width + w > maxWidth && cp != ' ' && lastSpace > start)
+            if (cp == ' ') { breakEnd = i; nextStart = i + 1; widthAtBreak = width; }
+            if (width + w > maxWidth && cp != ' ' && breakEnd > start)
             {
-                // Break at the last space; the word moves down.
-                AddLine(start, lastSpace - start, widthAtSpace);
-                start = lastSpace + 1;
+                // Break at the last place it may; the rest moves down.
+                AddLine(start, breakEnd - start, widthAtBreak);
+                start = nextStart;
                 width = 0;
                 for (int k = start; k < i; k++) width += glyphs.Advance(codepoints[k]) * scale;
-                lastSpace = -1;
+                breakEnd = -1;
             }
             width += w;
+            if (cp is '/' or '\\' || (cp == '-' && i > start && char.IsAsciiLetterOrDigit((char)codepoints[i - 1])))
+            {
+                breakEnd = i + 1;
+                nextStart = i + 1;
+                widthAtBreak = width;
+            }
         }
         AddLine(start, CodepointCount - start, width);
     }

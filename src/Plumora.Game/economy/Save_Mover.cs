@@ -82,9 +82,10 @@ public sealed class Save_Mover : GameBehaviour
         Last_Export_Path = path;
         bool copied = Copy_To_Clipboard(text);
         Ctx.Log.Info($"The game was exported to {path}{(copied ? " and copied to the clipboard" : "")}.");
+        // The whole path: a player who never opened the data folder has to find the file.
         Tell("SAVE EXPORTED", copied
-            ? $"Your game is in {Exports_Folder}/{name} and on the clipboard. Paste it with Import save on the other computer."
-            : $"Your game is in {Exports_Folder}/{name}; the clipboard would not take it. Bring that file to the other computer.");
+            ? $"Your game is on the clipboard and saved as\n{path}\nPaste it with Import save on the other computer."
+            : $"The clipboard would not take your game; it is saved as\n{path}\nBring that file to the other computer.");
         return text;
     }
 

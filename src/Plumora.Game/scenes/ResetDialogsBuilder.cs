@@ -32,7 +32,7 @@ internal static class ResetDialogsBuilder
         var reset = canvasGo.AddComponent<Reset_Progress>();
         reset.Confirm_Dialog = Card(w, stack, canvasGo.transform, "Reset_Confirm_Dialog", "RESET PROGRESS?", out var question, out var questionText);
         questionText.text = "Your coins, level, upgrades and birds will be gone and the game starts over. A backup of this game is kept.";
-        Action(w, question, "Reset_Confirm_Yes", "RESET", GameSprites.ButtonGreen, new Vector2(-200, 130), reset.Confirm, width: 340);
+        Action(w, question, "Reset_Confirm_Yes", "RESET", GameSprites.ButtonOrange, new Vector2(-200, 130), reset.Confirm, width: 340);
         Action(w, question, "Reset_Confirm_No", "CANCEL", GameSprites.ButtonGrey, new Vector2(200, 130), reset.Cancel, width: 340);
 
         var message = canvasGo.AddComponent<Game_Message>();

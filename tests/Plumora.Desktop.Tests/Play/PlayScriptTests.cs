@@ -28,6 +28,7 @@ public sealed class PlayScriptTests
             "board 1 free 5",
             "expect ui Scroll_Hand",
             "expect text Bird_Name 2. Chirp",
+            "clipboard PLUMORA-SAVE:1:a  b",
             "\twait 2\r");
         var script = PlayScript.Parse(text, out var errors);
         Assert.Empty(errors);
@@ -49,7 +50,8 @@ public sealed class PlayScriptTests
             new BoardCommand(16, "board 1 free 5", 1, null, 5),
             new ExpectCommand(17, "expect ui Scroll_Hand", new UiShown("Scroll_Hand")),
             new ExpectCommand(18, "expect text Bird_Name 2. Chirp", new TextShown("Bird_Name", "2. Chirp")),
-            new WaitCommand(19, "wait 2", 2f),
+            new ClipboardCommand(19, "clipboard PLUMORA-SAVE:1:a  b", "PLUMORA-SAVE:1:a  b"),
+            new WaitCommand(20, "wait 2", 2f),
         ];
         Assert.Equal(expected, script!.Commands);
     }
@@ -100,6 +102,7 @@ public sealed class PlayScriptTests
     [InlineData("reward owl", "reward needs")]
     [InlineData("reward spin 0", "reward needs")]
     [InlineData("reward spin 9 9", "reward needs")]
+    [InlineData("clipboard", "clipboard needs")]
     [InlineData("seed", "seed needs")]
     [InlineData("seed 0", "seed needs")]
     [InlineData("seed 9 9", "one word too many")]

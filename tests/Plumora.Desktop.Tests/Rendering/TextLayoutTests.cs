@@ -60,6 +60,19 @@ public sealed class TextLayoutTests
     }
 
     [Theory]
+    // A file path too long for a line breaks after its slashes, and a hyphenated name after its hyphen.
+    [InlineData("at /data/exports/plumora-1.save now", 100, "at /data/|exports/|plumora-|1.save now")]
+    [InlineData("C:\\Games\\Plumora", 100, "C:\\Games\\|Plumora")]
+    // A minus sign starts a word: nothing breaks after it.
+    [InlineData("pay -12345678", 100, "pay|-12345678")]
+    public void A_long_path_wraps_after_its_separators(string text, float width, string lines)
+    {
+        var l = new TextLayout();
+        l.Layout(text, 20, width, 100, bestFit: false, Glyphs); // 10 per character
+        Assert.Equal(lines.Split('|'), Enumerable.Range(0, l.LineCount).Select(i => Line(l, i)));
+    }
+
+    [Theory]
     [InlineData(TextAnchor.UpperLeft, 0, 0)]
     [InlineData(TextAnchor.MiddleCenter, 30, 30)]
     [InlineData(TextAnchor.LowerRight, 60, 60)]
