@@ -65,6 +65,7 @@ public sealed class GameWindow
             Console.Error.WriteLine("Plumora could not open its window.");
             return 2;
         }
+        WindowIcon.Apply();
         Raylib.SetExitKey(KeyboardKey.Null); // Esc belongs to the game (it closes dialogs)
         Raylib.SetWindowMinSize(180, 320);
         var pace = new FramePace(options);
