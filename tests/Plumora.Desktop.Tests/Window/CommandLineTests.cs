@@ -42,6 +42,9 @@ public sealed class CommandLineTests
     [InlineData("--unfocused-fps", "--unfocused-fps needs")]
     [InlineData("--ads", "--ads needs one of fill, none, flaky")]
     [InlineData("--ads always", "--ads needs one of fill, none, flaky")]
+    [InlineData("--write-icons", "--write-icons needs a folder")]
+    [InlineData("--version --frames 3", "--version goes alone")]
+    [InlineData("--write-icons out --data-dir x", "--write-icons goes alone")]
     public void Rejects_what_it_cannot_do_and_says_why(string line, string because)
     {
         Assert.Null(CommandLine.TryParse(line.Split(' '), out var error));
