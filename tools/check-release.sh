@@ -51,7 +51,7 @@ head -n 1 "$scratch/headless/logs/plumora.log" | grep -q "Plumora $version start
   --play "$play" --play-out "$scratch/shots" --stats >"$scratch/play.out" 2>&1 \
   || { tail -n 20 "$scratch/play.out"; fail "the play $(basename "$play") failed in the released program"; }
 echo "linux-x64: --version, 60 headless frames and $(basename "$play") ($(ls "$scratch/shots" | grep -c '\.png$') shots) from $scratch/elsewhere"
-grep -m1 "first frame" "$scratch/play.out" || true
+grep -m1 "^frames:" "$scratch/play.out" || true
 cd "$repo"
 
 # Windows and macOS cannot be started here: their archives are read instead.
@@ -84,9 +84,9 @@ for arch in x64 arm64; do
   c=Plumora.app/Contents
   holds "$mac" "$c/Info.plist" "$c/MacOS/Plumora" "$c/MacOS/Plumora.dll" "$c/MacOS/libraylib.dylib" \
     "$c/MacOS/libe_sqlite3.dylib" "$c/MacOS/libcoreclr.dylib" "$c/Resources/plumora.icns" "$c/MacOS/Assets/Fonts/DejaVuSans.ttf"
-  unzip -Z "$mac" "$c/MacOS/Plumora" | grep -q '^-rwx' || fail "$(basename "$mac"): the program is not executable"
-  unzip -p "$mac" "$c/Info.plist" | grep -q "<string>$version</string>" || fail "$(basename "$mac"): Info.plist lacks the version"
-  unzip -p "$mac" "$c/Resources/plumora.icns" | head -c 4 | grep -q icns || fail "$(basename "$mac"): plumora.icns is not an icon"
+  [[ "$(unzip -Z "$mac" "$c/MacOS/Plumora")" == -rwx* ]] || fail "$(basename "$mac"): the program is not executable"
+  grep -q "<string>$version</string>" < <(unzip -p "$mac" "$c/Info.plist") || fail "$(basename "$mac"): Info.plist lacks the version"
+  [ "$(head -c 4 < <(unzip -p "$mac" "$c/Resources/plumora.icns"))" = icns ] || fail "$(basename "$mac"): plumora.icns is not an icon"
   sizes "$(basename "$mac")" "$mac" "$(unpacked "$mac")"
 done
 echo "check-release: all downloads good"
