@@ -83,7 +83,9 @@ SH
     mkdir -p "$top/icons/hicolor/${size}x${size}/apps"
     cp "$work/icons/plumora-$size.png" "$top/icons/hicolor/${size}x${size}/apps/plumora.png"
   done
-  tar -C "$root" -czf "$dist/$name.tar.gz" "$name"
+  # Anyone who can read the folder may run the game from it, whoever unpacked it.
+  chmod -R u+rwX,go+rX,go-w "$top"
+  tar -C "$root" --owner=0 --group=0 --numeric-owner -czf "$dist/$name.tar.gz" "$name"
 }
 
 windows() {
@@ -121,6 +123,7 @@ mac() { # ARCH
 </dict>
 </plist>
 PLIST
+  chmod -R u+rwX,go+rX,go-w "$root/Plumora.app"
   rm -f "$dist/$name.zip"
   (cd "$root" && zip -qry9 "$dist/$name.zip" Plumora.app)
 }
