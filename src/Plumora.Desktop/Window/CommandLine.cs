@@ -12,6 +12,9 @@ public static class CommandLine
         Usage: Plumora.Desktop [options]
 
           --help                 show this text and exit
+          --version              print the game's version and exit
+          --write-icons DIR      write the program's icons (PNG 16 to 512, plumora.ico,
+                                 plumora.icns) into DIR and exit
           --data-dir DIR         keep the saved game, preferences and logs in DIR
           --restore-backup       list the backups of the saved game, restore the one you
                                  pick (the current files are kept aside), and exit
@@ -85,6 +88,14 @@ public static class CommandLine
             {
                 case "--help" or "-h":
                     o = o with { Help = true };
+                    break;
+                case "--version":
+                    o = o with { Version = true };
+                    break;
+                case "--write-icons":
+                    var icons = Value();
+                    if (icons == null) { error = "--write-icons needs a folder."; return null; }
+                    o = o with { WriteIcons = icons };
                     break;
                 case "--headless":
                     o = o with { Headless = true };
@@ -177,6 +188,8 @@ public static class CommandLine
             }
         }
 
+        if ((o.Version || o.WriteIcons != null) && o with { Version = false, WriteIcons = null, Help = false } != new DesktopOptions())
+        { error = (o.Version ? "--version" : "--write-icons") + " goes alone."; return null; }
         if (o.Gallery != null)
         {
             if (o.Headless) { error = "--gallery needs a window; drop --headless."; return null; }

@@ -6,6 +6,10 @@ namespace Plumora.Desktop.Window;
 public sealed record DesktopOptions
 {
     public bool Help { get; init; }
+    /// <summary>Print the game's version and exit.</summary>
+    public bool Version { get; init; }
+    /// <summary>Write the program's icon files into this folder and exit.</summary>
+    public string? WriteIcons { get; init; }
     public string? DataDirectory { get; init; }
     /// <summary>No window at all: step the game at 1/60 s and print timings.</summary>
     public bool Headless { get; init; }

@@ -1,6 +1,8 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Plumora.Desktop.Art;
 using Plumora.Desktop.Gallery;
+using Plumora.Desktop.Icons;
 using Plumora.Desktop.Play;
 using Plumora.Desktop.Rendering.TestScene;
 using Plumora.Engine.Core;
@@ -32,6 +34,12 @@ public static class DesktopProgram
             output.WriteLine(CommandLine.Usage);
             return 0;
         }
+        if (options.Version)
+        {
+            output.WriteLine("Plumora " + PlumoraGame.Version);
+            return 0;
+        }
+        if (options.WriteIcons != null) return WriteIcons(options.WriteIcons, output, errors);
 
         // From here a closing signal asks the game to close as its window would; nothing ends half-saved.
         using var signals = QuitSignals.Listen();
@@ -82,6 +90,8 @@ public static class DesktopProgram
 
         // The console gets one line per problem; the log file keeps the stack traces.
         using var gameLog = new ConsoleFileLog(folder.File(ConsoleFileLog.RelativePath), TimeProvider.System, Console.Out, consoleStackTraces: false);
+        // First, so every run in the log says which build wrote what follows.
+        gameLog.Info(StartLine(dataDirectory));
         var log = new EngineLogAdapter(gameLog);
         signals.Heard = name => gameLog.Info($"{name}: the game closes as when its window is closed.");
         using var feedServer = options.FeedFolder != null && options.Gallery == null && !options.RenderTest ? StartFeedServer(options.FeedFolder, gameLog) : null;
@@ -119,6 +129,24 @@ public static class DesktopProgram
         {
             log.Error($"feeds: the folder {folder} cannot be served", e);
             return null;
+        }
+    }
+
+    /// <summary>The log's first line of a run: the version, the system and the data folder.</summary>
+    public static string StartLine(string dataDirectory)
+        => $"Plumora {PlumoraGame.Version} starts on {RuntimeInformation.RuntimeIdentifier} ({RuntimeInformation.FrameworkDescription}), data folder {dataDirectory}";
+
+    static int WriteIcons(string folder, TextWriter output, TextWriter errors)
+    {
+        try
+        {
+            foreach (var path in IconSet.Write(folder)) output.WriteLine(path);
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            errors.WriteLine($"Plumora cannot write its icons into '{folder}': {e.Message}");
+            return 2;
         }
     }
 

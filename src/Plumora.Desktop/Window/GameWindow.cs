@@ -79,6 +79,7 @@ public sealed class GameWindow
             if (starting.Wait(TimeSpan.FromSeconds(30)) && starting.IsCompletedSuccessfully) starting.Result.Dispose();
             return 2;
         }
+        WindowIcon.Apply();
         Raylib.SetExitKey(KeyboardKey.Null); // Esc belongs to the game (it closes dialogs)
         Raylib.SetWindowMinSize(180, 320);
         var pace = new FramePace(options);

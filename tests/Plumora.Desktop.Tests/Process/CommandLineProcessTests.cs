@@ -17,6 +17,44 @@ public sealed class CommandLineProcessTests
     }
 
     [Fact]
+    public void Version_prints_the_games_version_and_a_run_starts_its_log_with_it()
+    {
+        var version = Plumora.Game.PlumoraGame.Version;
+        Assert.Matches(@"^\d+\.\d+\.\d+", version);
+        var r = DesktopProcess.Run(["--version"], NoDisplay);
+        Assert.Equal(0, r.ExitCode);
+        Assert.Equal("Plumora " + version, r.Output.Trim());
+
+        using var data = new TempFolder();
+        Assert.Equal(0, DesktopProcess.Run(["--headless", "--frames", "2", "--data-dir", data.Path], NoDisplay).ExitCode);
+        Assert.Equal(0, DesktopProcess.Run(["--headless", "--frames", "2", "--data-dir", data.Path], NoDisplay).ExitCode);
+        // Each run's first line names the build, so a player's log says which version wrote it.
+        var log = File.ReadAllLines(Path.Combine(data.Path, "logs", "plumora.log"));
+        var starts = log.Select((line, at) => (line, at)).Where(l => l.line.Contains("INFO Plumora " + version + " starts on ", StringComparison.Ordinal)).ToList();
+        Assert.Equal(2, starts.Count);
+        Assert.Equal(0, starts[0].at);
+        Assert.Contains(" data folder " + data.Path, starts[1].line);
+    }
+
+    [Fact]
+    public void Write_icons_writes_the_set_and_refuses_a_folder_it_cannot_make()
+    {
+        using var temp = new TempFolder();
+        var icons = Path.Combine(temp.Path, "icons");
+        var r = DesktopProcess.Run(["--write-icons", icons], NoDisplay);
+        Assert.Equal(0, r.ExitCode);
+        Assert.True(File.Exists(Path.Combine(icons, "plumora.ico")));
+        Assert.True(File.Exists(Path.Combine(icons, "plumora.icns")));
+        Assert.True(File.Exists(Path.Combine(icons, "plumora-512.png")));
+
+        var blocked = Path.Combine(temp.Path, "a-file");
+        File.WriteAllText(blocked, "");
+        var refused = DesktopProcess.Run(["--write-icons", Path.Combine(blocked, "icons")], NoDisplay);
+        Assert.Equal(2, refused.ExitCode);
+        Assert.Contains("Plumora cannot write its icons into", refused.Errors);
+    }
+
+    [Fact]
     public void Unknown_option_prints_usage_and_exits_two()
     {
         var r = DesktopProcess.Run(["--fly"], NoDisplay);

@@ -46,6 +46,9 @@ public sealed class CommandLineTests
     [InlineData("--feed-host file:///srv/feeds", "--feed-host needs an http or https address")]
     [InlineData("--feed-host feeds.example.org", "--feed-host needs an http or https address")]
     [InlineData("--feed-host http://a.example --feed-dir tools/plays/feeds", "pick one")]
+    [InlineData("--write-icons", "--write-icons needs a folder")]
+    [InlineData("--version --frames 3", "--version goes alone")]
+    [InlineData("--write-icons out --data-dir x", "--write-icons goes alone")]
     public void Rejects_what_it_cannot_do_and_says_why(string line, string because)
     {
         Assert.Null(CommandLine.TryParse(line.Split(' '), out var error));

@@ -1,0 +1,25 @@
+using Plumora.Desktop.Icons;
+using Raylib_cs;
+
+namespace Plumora.Desktop.Window;
+
+/// <summary>
+/// Gives the open window the program's icon (task bars and window switchers show it). macOS takes
+/// the icon from the app bundle instead, and the window system there ignores this.
+/// </summary>
+public static class WindowIcon
+{
+    /// <summary>One size is enough: the window system scales it for the title bar and the switcher.</summary>
+    public const int Size = 64;
+
+    public static unsafe void Apply()
+    {
+        var rgba = AppIconPainter.PaintRgba(Size);
+        fixed (byte* pixels = rgba)
+        {
+            // The window system copies the pixels, so the array may go once this returns.
+            var image = new Image { Data = pixels, Width = Size, Height = Size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            Raylib.SetWindowIcon(image);
+        }
+    }
+}
