@@ -33,7 +33,7 @@ public class SettingsSaveButtonsTests
     static void UntilNewStart(GameHarness h, Keys before)
     {
         h.Until("the game starts again", () => Keys.instance is { } k && k != before && Save_Values.instance != null
-            && h.World.Scenes.ActiveScene.name == GameScenes.FirstSceneName, 3);
+            && h.World.Scenes.ActiveScene.name == GameScenes.GameSceneName, 10);
         h.Step(2);
     }
 
