@@ -93,6 +93,53 @@ public class EconomyRunTests
         Assert.Empty(bot.Notes.Missing);
     }
 
+    [Theory]
+    [InlineData(0)] // the bottom row: further from the second floor than the view between the bars is tall
+    [InlineData(6)] // the top row
+    public void A_bird_below_its_floor_is_carried_up_to_a_free_nest_of_that_floor(int row)
+    {
+        // No key stop shows two floors at once: the carry needs the view between them.
+        using var h = GameHarness.StartPastTutorial(g => Keys.instance!.Set_Current_Hightest_Creature(10), seed: 5, ads: LocalAdPresets.NoneName);
+        h.WriterKeepsUp = false;
+        h.OpenFloors(2);
+        int nest = Enumerable.Range(row, 3).First(k => Save_Values.Find_Child(h.Nest(1, k)) == null);
+        var stray = h.PutBird(1, nest, 8);
+        var bot = new Bot(h, 0.05f, breakEvery: TimeSpan.FromHours(1));
+
+        bot.Play(TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(1));
+
+        var made = bot.Notes.Made;
+        Assert.True(stray.transform.parent?.parent == h.Floor(2).transform,
+            $"the bird sits in {stray.transform.parent?.parent?.name}; moves: {string.Join(", ", made)}");
+        Assert.Equal(0, made.GetValueOrDefault("carry a bird to its floor: refused"));
+    }
+
+    [Fact]
+    public void At_three_times_the_speed_a_rich_bot_still_opens_the_parcels_on_the_upper_floors()
+    {
+        // Eggs every second and coins for every bird in the shop: the hands are never idle.
+        using var h = GameHarness.StartPastTutorial(g =>
+        {
+            Keys.instance!.Set_Current_Hightest_Creature(15);
+            Keys.instance!.Set_Egg_Creation_Time(3);
+        }, seed: 5, ads: LocalAdPresets.NoneName);
+        h.WriterKeepsUp = false;
+        h.OpenFloors(3);
+        Assert.Null(h.Board.SetCoins(new Money(1e12)));
+        for (int i = 0; i < 3; i++) Assert.True(Creature_Upgrade_Manager.instance!.Buy_Bird(12));
+        h.StepSeconds(1f);
+        var parcels = Save_Values.instance!.Nests.Select(Save_Values.Find_Child).Where(c => c?.tag == "Gift_Parent").ToList();
+        Game_Speed_Manager.instance!.Speed_X_Factor(3);
+        var bot = new Bot(h, 0.05f, breakEvery: TimeSpan.FromHours(1));
+
+        bot.Play(TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(1));
+
+        var made = bot.Notes.Made;
+        Assert.Equal(3, parcels.Count);
+        Assert.True(parcels.All(p => p!.transform.parent == null),
+            $"{parcels.Count(p => p!.transform.parent != null)} of the floor-3 parcels left; moves: {string.Join(", ", made)}");
+    }
+
     [Fact]
     public void Without_ads_every_claim_is_plain_and_no_move_waits_for_a_video()
     {

@@ -6,8 +6,9 @@ namespace Plumora.EconomyRun;
 
 /// <summary>
 /// A keen player on the real game: sits through ads, spins the wheel, takes the owls, answers
-/// dialogs (by video when one is offered), takes level-ups and boosts, shops, merges, hatches,
-/// opens gifts and taps birds, in that order of care, and takes breaks. It samples the board every
+/// dialogs (by video when one is offered), takes level-ups and boosts, shops, carries birds home,
+/// merges, opens gifts, hatches and taps birds, in that order of care, and takes breaks. Parcels
+/// come before eggs: a sped-up egg clock would otherwise keep the hands from the birds bought. It samples the board every
 /// minute of play and checks after every move what the random-play test checks, plus that coins
 /// stay a real, non-negative number and that no purchase takes more than its price.
 /// </summary>
@@ -30,7 +31,7 @@ public sealed class Bot
         var carries = new CarryHome();
         var gifts = new OpenGift();
         moves = [new SitThroughAd(), new TakeBreak(breakEvery ?? TakeBreak.Every), new SpinWheel(), new OwlBonus(), new ClaimByVideo(), new AnswerDialog(),
-            new TakeLevelUp(), new TakeBoost(), new GoShopping(), new SwitchArena(merges, carries, gifts), carries, merges, new HatchEgg(), gifts, new TapBird()];
+            new TakeLevelUp(), new TakeBoost(), new GoShopping(), new SwitchArena(merges, carries, gifts), carries, merges, gifts, new HatchEgg(), new TapBird()];
     }
 
     public Hands Hands { get; }

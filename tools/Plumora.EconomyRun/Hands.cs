@@ -134,32 +134,79 @@ public sealed class Hands(GameHarness h, float frameTime)
     }
 
     /// <summary>
-    /// Scrolls the tree with the arrow keys, one floor a press, until every point is in reach,
-    /// letting the view glide to each stop first; false when they cannot all be brought there.
-    /// The points are read afresh each time, as birds bob and eggs fall.
+    /// Scrolls the tree until every point is in reach, letting the view glide to each stop first;
+    /// false when they cannot all be brought there. The points are read afresh each time, as birds
+    /// bob and eggs fall.
     /// </summary>
-    public bool BringIntoReach(params Func<Vector3>[] points)
+    public bool BringIntoReach(params Func<Vector3>[] points) => BringIntoReach(points, []);
+
+    /// <summary>
+    /// As <see cref="BringIntoReach(Func{Vector3}[])"/> for a carry: the <paramref name="presses"/>
+    /// must lie between the HUD's bars, where a finger can pick something up, while the
+    /// <paramref name="drops"/> need only be on the screen, as a bird let go under a bar still
+    /// lands in the nest below it. The arrow keys go a floor a press and no floor's stop shows
+    /// two floors at once, so the last stretch is rolled with the wheel. A view that holds them
+    /// all is looked for first: when there is none, nothing is scrolled.
+    /// </summary>
+    public bool BringIntoReach(Func<Vector3>[] presses, Func<Vector3>[] drops)
     {
-        for (int press = 0; ; press++)
+        float pixelsPerNotch = Default_Pixels_Per_Notch;
+        for (int move = 0; ; move++)
         {
-            var (bottom, top) = ClearBand();
-            bool above = false, below = false, all = true;
-            foreach (var point in points)
-            {
-                var at = h.WorldToScreen(point());
-                if (at.X <= 0 || at.X >= h.World.ScreenSize.X) return false;
-                if (InReach(point())) continue;
-                all = false;
-                if (at.Y >= top) above = true; else below = true;
-            }
-            if (all) return true;
-            if (above == below || press >= MostKeyPresses) return false;
-            Key(above ? KeyCode.UpArrow : KeyCode.DownArrow);
-            Settle(points[0]);
+            if (Shift_Into_Reach(presses, drops) is not { } window) return false;
+            var (low, high) = window;
+            if (low <= 0 && 0 <= high) return true;
+            if (move >= Most_Scroll_Moves) return false;
+            // The nearest shift that does, aimed at the window's middle when it is narrow.
+            float shift = low > 0 ? Math.Min(low + Reach_Margin, (low + high) / 2) : Math.Max(high - Reach_Margin, (low + high) / 2);
+            float before = h.WorldToScreen(presses[0]()).Y;
+            if (Math.Abs(shift) > h.World.ScreenSize.Y / 2) Key(shift < 0 ? KeyCode.UpArrow : KeyCode.DownArrow);
+            else Roll(-shift / pixelsPerNotch);
+            Settle(presses[0]);
+            float moved = h.WorldToScreen(presses[0]()).Y - before;
+            // At the end of the tree the view moves no further.
+            if (Math.Abs(moved) < 0.5f) return false;
+            if (Math.Abs(shift) > h.World.ScreenSize.Y / 2) continue;
+            if (moved * shift < 0) wheelSign = -wheelSign;
+            pixelsPerNotch = Math.Max(1, Math.Abs(moved) * pixelsPerNotch / Math.Abs(shift));
         }
     }
 
-    const int MostKeyPresses = 8;
+    /// <summary>Whether some view of the tree holds every point where it must be, scrolled or not.</summary>
+    public bool Reachable(Func<Vector3>[] presses, Func<Vector3>[] drops) => Shift_Into_Reach(presses, drops) != null;
+
+    // The range of upward screen shifts that would put every press between the bars and every drop
+    // on the screen; null when the range is empty or a point is off the screen's width.
+    (float low, float high)? Shift_Into_Reach(Func<Vector3>[] presses, Func<Vector3>[] drops)
+    {
+        var (bottom, top) = ClearBand();
+        float low = float.NegativeInfinity, high = float.PositiveInfinity;
+        foreach (var (points, from, to) in new[] { (presses, bottom, top), (drops, 0f, h.World.ScreenSize.Y) })
+            foreach (var point in points)
+            {
+                var at = h.WorldToScreen(point());
+                if (at.X <= 0 || at.X >= h.World.ScreenSize.X) return null;
+                low = Math.Max(low, from + 1 - at.Y);
+                high = Math.Min(high, to - 1 - at.Y);
+            }
+        return low <= high ? (low, high) : null;
+    }
+
+    // A notch of the wheel moves the tree about this far until a first roll has shown it.
+    const float Default_Pixels_Per_Notch = 100;
+    // Which way a roll up moves the tree, as the first roll showed it.
+    float wheelSign = 1;
+    const float Reach_Margin = 20;
+    const int Most_Scroll_Moves = 12;
+
+    /// <summary>Rolls the wheel over the middle of the screen, by a part of a notch as a touchpad does; positive rolls up.</summary>
+    void Roll(float notches)
+    {
+        var (bottom, top) = ClearBand();
+        h.World.Input.SetMousePosition(new Vector2(h.World.ScreenSize.X / 2, (bottom + top) / 2));
+        h.World.Input.AddScroll(new Vector2(0, wheelSign * Math.Clamp(notches, -3f, 3f)));
+        Frames(1);
+    }
 
     /// <summary>Waits (up to 2 s) until the view has stopped gliding, seen on where a point shows.</summary>
     void Settle(Func<Vector3> point)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Plumora.Engine.Core;
 using Plumora.Game.birds;
 using Plumora.Game.board;
@@ -10,7 +11,9 @@ namespace Plumora.EconomyRun.Moves;
 /// Carries a bird that sits below its breed's floor up to a free nest there. A merge never sends a
 /// bird to the top floor (breeds 31 and up stay where they merged), nor to a full floor, so a keen
 /// player moves them by hand; otherwise the floors below fill with birds that cannot merge.
-/// A carry that could not be made rests a while before it is tried again.
+/// Where the bird and every free nest at home are too far apart for one view, it is carried
+/// in two goes, by a free nest nearer home. A carry that could not be made rests a while before
+/// it is tried again.
 /// </summary>
 public sealed class CarryHome : IMove
 {
@@ -24,21 +27,48 @@ public sealed class CarryHome : IMove
         var hands = bot.Hands;
         foreach (var (bird, home) in Strays(hands.PlaySeconds, _ => true))
         {
-            // The free nest nearest the bird, so both fit on the screen at once.
-            var target = home.Nests.Where(Free).MinBy(n => System.Numerics.Vector3.Distance(n.transform.position, bird.transform.position));
-            if (target == null) continue;
+            Func<Vector3> body = () => PlayBoard.BodyOf(bird);
+            // The free nest nearest the bird that one view holds with it; with none, a hop to the
+            // free nest nearest home that one does, as a player carries a bird up in two goes.
+            var free = home.Nests.Where(Free).OrderBy(n => Vector3.Distance(n.transform.position, bird.transform.position)).ToList();
+            if (free.Count == 0) continue;
             // On the other tree: tried again from there, at no cost.
-            if (!On_Screen_Width(hands, PlayBoard.BodyOf(bird)) || !On_Screen_Width(hands, PlayBoard.DropOver(target))) continue;
+            if (!On_Screen_Width(hands, body()) || !On_Screen_Width(hands, PlayBoard.DropOver(free[0]))) continue;
+            var target = free.FirstOrDefault(n => Shares_View(hands, body, n));
+            bool hop = target == null;
+            target ??= Hop(hands, bird, body, free[0]);
             resting[bird] = hands.PlaySeconds + Rest;
-            if (!hands.BringIntoReach(() => PlayBoard.BodyOf(bird), () => PlayBoard.DropOver(target))) continue;
+            if (target == null || !hands.BringIntoReach([body], [() => PlayBoard.DropOver(target)])) continue;
             hands.Carry(bird, target);
             hands.Wait(0.3f);
             if (bird.transform.parent?.gameObject != target) { bot.Notes.Did(Name + ": refused"); continue; }
+            bot.Notes.Did(hop ? Hop_Name : Name);
+            // A hop is half a carry: the rest follows at once.
             resting.Remove(bird);
-            bot.Notes.Did(Name);
             return true;
         }
         return false;
+    }
+
+    public const string Hop_Name = "carry a bird toward its floor";
+
+    static bool Shares_View(Hands hands, Func<Vector3> body, GameObject nest)
+        => hands.Reachable([body], [() => PlayBoard.DropOver(nest)]);
+
+    /// <summary>
+    /// The free nest, on the bird's floor or between it and home, nearest the free nest at home
+    /// and nearer to it than the bird, that one view holds with the bird.
+    /// </summary>
+    static GameObject? Hop(Hands hands, Bird bird, Func<Vector3> body, GameObject homeNest)
+    {
+        var floors = Total_Tree_Length.instance?.Trees_Length ?? [];
+        float goal = homeNest.transform.position.Y, from = Math.Abs(goal - bird.transform.position.Y);
+        int own = Array.FindIndex(floors, f => f.transform == bird.transform.parent?.parent);
+        int home = Array.FindIndex(floors, f => f.GetComponent<Nest_Manager>()?.Nests.Contains(homeNest) == true);
+        if (own < 0 || home <= own) return null;
+        return floors[own..home].SelectMany(f => f.GetComponent<Nest_Manager>()?.Nests ?? [])
+            .Where(n => Free(n) && Math.Abs(goal - n.transform.position.Y) < from && Shares_View(hands, body, n))
+            .MinBy(n => Math.Abs(goal - n.transform.position.Y));
     }
 
     /// <summary>Whether a bird not resting sits below its floor, on a floor that passes <paramref name="onFloor"/>, with room at home.</summary>

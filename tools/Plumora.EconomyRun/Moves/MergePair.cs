@@ -23,8 +23,8 @@ public sealed class MergePair : IMove
         foreach (var (a, b) in Pairs(hands.PlaySeconds))
         {
             if (!Room_For(a.id + 1, a)) continue;
-            if (!hands.BringIntoReach(() => PlayBoard.BodyOf(a), () => PlayBoard.BodyOf(b))) continue;
             var into = b.transform.parent!.gameObject;
+            if (!hands.BringIntoReach([() => PlayBoard.BodyOf(a)], [() => PlayBoard.DropOver(into)])) continue;
             int breed = a.id;
             hands.Carry(a, into);
             // The merge flies for a moment; it has happened when the carried bird left the board.

@@ -4,7 +4,7 @@ using Plumora.Game.economy;
 namespace Plumora.EconomyRun.Moves;
 
 /// <summary>
-/// Taps a landed gift parcel (a bought bird) open, on the tree in view, once nothing is drawn over
+/// Taps a landed gift parcel (a bought bird) open, on the tree in view and highest floor first, once nothing is drawn over
 /// it: a bird flying past would take the tap. Counted as opened only once the parcel has left its
 /// nest; a tap that leaves it there is counted apart, and that parcel rests a while before it is
 /// tried again. A parcel still covered after <see cref="Longest_Cover"/> seconds is noted as skipped.
@@ -53,9 +53,11 @@ public sealed class OpenGift : IMove
     /// <summary>Whether a landed, unopened parcel not resting waits on a floor that passes <paramref name="onFloor"/>.</summary>
     public bool Waiting(double now, Func<Transform, bool> onFloor) => Landed(now, onFloor).Any();
 
+    // The highest floor first: its parcels hold the dearest birds, and a floor full of parcels
+    // leaves the birds below it nowhere to merge up to.
     IEnumerable<GameObject> Landed(double now, Func<Transform, bool> onFloor)
     {
-        foreach (var nest in Save_Values.instance?.Nests ?? [])
+        foreach (var nest in Enumerable.Reverse(Save_Values.instance?.Nests ?? []))
         {
             if (Save_Values.Find_Child(nest) is not { tag: "Gift_Parent" } gift || gift.transform.childCount == 0) continue;
             if (nest.transform.parent is not { } floor || !onFloor(floor)) continue;
