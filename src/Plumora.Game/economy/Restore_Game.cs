@@ -26,6 +26,8 @@ public sealed class Restore_Game : GameBehaviour
     public Dialog_Stack? Stack;
 
     bool offer_Due;
+    // The offer opens by itself once a run: every merge of the last breed after a lower one would bring it back.
+    bool offered_This_Run;
 
     Keys K => Keys.instance ?? throw new InvalidOperationException("The state store component is missing from the scene.");
 
@@ -45,7 +47,7 @@ public sealed class Restore_Game : GameBehaviour
         }
         else on = false;
         Show_Buttons();
-        if (on && !was) offer_Due = true;
+        if (on && !was && !offered_This_Run) offer_Due = true;
     }
 
     protected override void Update()
@@ -53,6 +55,7 @@ public sealed class Restore_Game : GameBehaviour
         // The new-bird dialog of the last breed comes first; the offer follows once it has closed.
         if (!offer_Due || Stack is { Blocks_Board: true }) return;
         offer_Due = false;
+        offered_This_Run = true;
         Open_Offer();
     }
 

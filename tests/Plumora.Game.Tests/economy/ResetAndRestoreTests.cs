@@ -42,6 +42,28 @@ public class ResetAndRestoreTests
     }
 
     [Fact]
+    public void The_restore_offer_opens_by_itself_once_a_run_though_later_merges_of_the_last_breed_keep_it_available()
+    {
+        using var h = GameHarness.StartPastTutorial();
+        h.ClearEggs();
+        Keys.instance!.Set_Current_Hightest_Creature(30);
+        var restore = Restore_Game.instance!;
+
+        Merge(h, 29, 0);
+        h.Until("the restore is offered", () => restore.Offer_Dialog!.Is_Open, 2);
+        restore.Offer_Dialog!.Hide();
+        h.Step();
+        // A lower merge takes the offer's button away, the next last-breed merge brings it back, quietly.
+        Merge(h, 3, 3);
+        Assert.False(restore.on);
+        Merge(h, 29, 6);
+        h.StepSeconds(1);
+        Assert.True(restore.on);
+        Assert.True(restore.Btn1!.activeSelf);
+        Assert.False(restore.Offer_Dialog.Is_Open);
+    }
+
+    [Fact]
     public void A_fresh_game_earns_at_1_and_the_restore_offered_at_the_last_breed_starts_over_at_3()
     {
         using var h = GameHarness.StartPastTutorial();
