@@ -17,6 +17,7 @@ public class AdDoorTests
         using var h = ads.Start();
         var door = TevraSdk.Instance!;
         int heronRequests = ads.Heron.RewardedVideos.Count, wrenRequests = ads.Wren.Interstitials.Count;
+        Assert.True(door.isRewAvailable());
 
         h.SwitchScene(GameHarness.EmptySceneName);
         h.Step();
@@ -28,6 +29,8 @@ public class AdDoorTests
         Assert.Single(h.World.FindObjectsOfType<TevraSdk>(includeInactive: true));
         Assert.Equal(heronRequests, ads.Heron.RewardedVideos.Count);
         Assert.Equal(wrenRequests, ads.Wren.Interstitials.Count);
+        // The videos loaded before the switch are still there to watch.
+        Assert.True(door.isRewAvailable());
     }
 
     [Fact]
