@@ -47,9 +47,10 @@ public class EconomyRunTests
         Assert.Equal(2, Made(ClaimByVideo.Offline));
         Assert.True(bot.Rewards[ClaimByVideo.Offline] > 1000, Seen());
 
-        // Every other offer by video: the 2x boost (offered every 20 s outside a boost), the wheel, and the owls
-        // that come every two minutes of play, each claimed at 2.05 times the bonus.
-        Assert.True(Made(TakeBoost.Move) >= 2, Seen());
+        // Every other offer by video: the 2x boost (offered every 20 s outside a boost, and not while a wheel's
+        // speed prize runs, which the wheel's videos keep doing here), the wheel, and the owls that come every
+        // two minutes of play, each claimed at 2.05 times the bonus.
+        Assert.True(Made(TakeBoost.Move) >= 1, Seen());
         Assert.True(Made(SpinWheel.Move) >= 2, Seen());
         Assert.Equal(Made(SpinWheel.Move), Made("spin: coins") + Made("spin: a speed boost"));
         Assert.InRange(Made(OwlBonus.Video), 4, 5);
