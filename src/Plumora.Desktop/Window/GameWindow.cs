@@ -29,6 +29,7 @@ public sealed class GameWindow
     readonly Func<World, Func<string, bool>, IInputScript>? startScript;
     readonly Func<bool> closeRequested;
     readonly BackgroundArt? background;
+    readonly LaunchTimeline timeline;
 
     /// <summary>How long a frame may spend uploading pictures painted behind the launch screens.</summary>
     static readonly TimeSpan UploadTimePerFrame = TimeSpan.FromMilliseconds(4);
@@ -46,8 +47,9 @@ public sealed class GameWindow
     /// <param name="background">Pictures painted on worker threads behind the first frames; the load of their scene waits for them.</param>
     public GameWindow(DesktopOptions options, Func<Vector2, IWindowSession> startSession, IEngineLog log, TextWriter output,
         IReadOnlyList<(Engine.Rendering.Sprite Sprite, float PixelsPerUnit)>? prepaint = null, Func<World, Func<string, bool>, IInputScript>? startScript = null,
-        Func<bool>? closeRequested = null, BackgroundArt? background = null)
+        Func<bool>? closeRequested = null, BackgroundArt? background = null, LaunchTimeline? timeline = null)
     {
+        this.timeline = timeline ?? new LaunchTimeline();
         this.background = background;
         this.options = options;
         this.startSession = startSession;
@@ -69,9 +71,21 @@ public sealed class GameWindow
         var painters = SpritePainters.CreateDefault(log.Info);
         var textures = new SpriteTextures(painters);
         textures.FollowView(Letterbox.Fit(options.Width, options.Height).Height);
-        var firstPictures = Task.Run(() => textures.PaintOffThread(prepaint));
-        var starting = Task.Run(() => startSession(Letterbox.Fit(options.Width, options.Height).Size));
+        var firstPictures = Task.Run(() =>
+        {
+            var ahead = textures.PaintOffThread(prepaint);
+            timeline.Mark("first pictures painted");
+            return ahead;
+        });
+        var starting = Task.Run(() =>
+        {
+            var started = startSession(Letterbox.Fit(options.Width, options.Height).Size);
+            timeline.Mark("game ready");
+            return started;
+        });
+        timeline.Mark("window opens");
         Raylib.InitWindow(options.Width, options.Height, "Plumora");
+        timeline.Mark("window open");
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("Plumora could not open its window.");
@@ -85,11 +99,14 @@ public sealed class GameWindow
         var pace = new FramePace(options);
 
         var audio = RaylibAudioOutput.Open(log);
+        timeline.Mark("sound open");
         var fontDir = Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts");
         var regular = FontSizes.Load(Path.Combine(fontDir, "DejaVuSans.ttf"), log);
         var bold = FontSizes.Load(Path.Combine(fontDir, "DejaVuSans-Bold.ttf"), log);
+        timeline.Mark("fonts loaded");
         var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var painted = textures.UploadFirst(firstPictures.GetAwaiter().GetResult());
+        timeline.Mark("first pictures up");
         textures.FollowView(box.Height);
         MemoryFigures.ReleasePainted();
         var artLine = string.Format(CultureInfo.InvariantCulture, "art: {0} pictures painted in {1:0} ms, uploaded in {2:0} ms, before the first frame",
@@ -104,6 +121,7 @@ public sealed class GameWindow
 
         int exitCode = 0;
         var session = starting.GetAwaiter().GetResult();
+        timeline.Mark("game started");
         session.World.ScreenSize = box.Size;
         var place = new WindowPlaceKeeper(session.Prefs, options.SizeGiven);
         session.World.Audio = audio;
@@ -211,6 +229,8 @@ public sealed class GameWindow
                 {
                     firstFrameMs = FrameStats.Milliseconds(frameStart, rendered);
                     firstFrameAfterLaunchMs = LaunchFigures.SinceLaunch();
+                    timeline.Mark("first frame");
+                    log.Info(timeline.Line());
                     log.Info(string.Format(CultureInfo.InvariantCulture, "launch: the first frame is drawn {0:0} ms after launch", firstFrameAfterLaunchMs));
                 }
                 else
