@@ -11,7 +11,8 @@ public sealed class FontFace : IGlyphAdvances, IDisposable
 {
     /// <summary>The size of the large face, drawn scaled for anything bigger than the small sizes.</summary>
     public const int BaseSize = 96;
-    const int MipmappedFrom = 64;
+    /// <summary>Faces from this size up carry mipmaps, so they scale down smoothly.</summary>
+    public const int MipmappedFrom = 64;
     const int AdvanceTableSize = 0x2700;
 
     readonly float[] advance = new float[AdvanceTableSize];
@@ -56,26 +57,41 @@ public sealed class FontFace : IGlyphAdvances, IDisposable
     /// </summary>
     public static FontFace? TryLoad(string path, int pixelSize, IEngineLog log)
     {
-        if (!File.Exists(path))
+        var file = ReadFile(path, log);
+        return file == null ? null : FromAtlas(FontAtlas.Rasterise(file, pixelSize, Codepoints(), pixelSize >= MipmappedFrom), path, pixelSize, log);
+    }
+
+    /// <summary>The bytes of a font file, or null (with a log line) when it is missing or unreadable; any thread.</summary>
+    public static byte[]? ReadFile(string path, IEngineLog log)
+    {
+        try
         {
+            if (File.Exists(path)) return File.ReadAllBytes(path);
             log.Warning($"Font '{path}' is missing.");
-            return null;
         }
-        var cps = Codepoints();
-        var font = Raylib.LoadFontEx(path, pixelSize, cps, cps.Length);
-        if (!Raylib.IsFontValid(font) || font.GlyphCount == 0 || font.Texture.Id == 0)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"Font '{path}' cannot be read: {e.Message}");
+        }
+        return null;
+    }
+
+    /// <summary>The face from an atlas rasterised ahead (window thread), or null (with a log line) when there is none.</summary>
+    public static FontFace? FromAtlas(FontAtlas? atlas, string path, int pixelSize, IEngineLog log)
+    {
+        if (atlas == null)
         {
             log.Warning($"Font '{path}' could not be read at {pixelSize} px.");
             return null;
         }
-        var texture = font.Texture;
-        if (pixelSize >= MipmappedFrom)
+        var font = atlas.Upload();
+        if (font.Texture.Id == 0)
         {
-            Raylib.GenTextureMipmaps(ref texture);
-            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            Raylib.UnloadFont(font);
+            log.Warning($"Font '{path}' could not be read at {pixelSize} px.");
+            return null;
         }
-        else Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        font.Texture = texture;
+        Raylib.SetTextureFilter(font.Texture, font.Texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         return new FontFace(font, owned: true);
     }
 

@@ -161,8 +161,8 @@ public static class DesktopProgram
         // The game paints the launch screens' few pictures before its first frame and the rest behind them;
         // the galleries paint the whole set up front; the test scene shows only a few pictures.
         bool game = !options.RenderTest && options.Gallery == null && !options.SkipLaunch;
-        var prepaint = options.RenderTest ? null : game ? GamePictures.Launch() : GamePictures.Sprites();
-        var background = game ? new BackgroundArt(GamePictures.Sprites(), Game.scenes.GameScenes.GameSceneName) : null;
+        Func<IReadOnlyList<(Engine.Rendering.Sprite, float)>>? prepaint = options.RenderTest ? null : game ? GamePictures.Launch : GamePictures.Sprites;
+        var background = game ? new BackgroundArt(GamePictures.Sprites, Game.scenes.GameScenes.GameSceneName) : null;
         Func<World, Func<string, bool>, IInputScript>? startPlay = null;
         if (play != null)
         {

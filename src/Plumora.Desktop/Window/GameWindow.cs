@@ -25,7 +25,7 @@ public sealed class GameWindow
     readonly Func<Vector2, IWindowSession> startSession;
     readonly IEngineLog log;
     readonly TextWriter output;
-    readonly IReadOnlyList<(Engine.Rendering.Sprite Sprite, float PixelsPerUnit)> prepaint;
+    readonly Func<IReadOnlyList<(Engine.Rendering.Sprite Sprite, float PixelsPerUnit)>> prepaint;
     readonly Func<World, Func<string, bool>, IInputScript>? startScript;
     readonly Func<bool> closeRequested;
     readonly BackgroundArt? background;
@@ -46,7 +46,7 @@ public sealed class GameWindow
     /// <param name="closeRequested">Read every frame: true closes the game as closing the window does (a closing signal).</param>
     /// <param name="background">Pictures painted on worker threads behind the first frames; the load of their scene waits for them.</param>
     public GameWindow(DesktopOptions options, Func<Vector2, IWindowSession> startSession, IEngineLog log, TextWriter output,
-        IReadOnlyList<(Engine.Rendering.Sprite Sprite, float PixelsPerUnit)>? prepaint = null, Func<World, Func<string, bool>, IInputScript>? startScript = null,
+        Func<IReadOnlyList<(Engine.Rendering.Sprite Sprite, float PixelsPerUnit)>>? prepaint = null, Func<World, Func<string, bool>, IInputScript>? startScript = null,
         Func<bool>? closeRequested = null, BackgroundArt? background = null, LaunchTimeline? timeline = null)
     {
         this.timeline = timeline ?? new LaunchTimeline();
@@ -55,7 +55,7 @@ public sealed class GameWindow
         this.startSession = startSession;
         this.log = log;
         this.output = output;
-        this.prepaint = prepaint ?? Array.Empty<(Engine.Rendering.Sprite, float)>();
+        this.prepaint = prepaint ?? (static () => Array.Empty<(Engine.Rendering.Sprite, float)>());
         this.startScript = startScript;
         this.closeRequested = closeRequested ?? (static () => false);
     }
@@ -67,22 +67,27 @@ public sealed class GameWindow
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
         if (!options.Uncapped) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
-        // The game starts and the first pictures are painted on other cores while the window, the sound and the fonts open here.
-        var painters = SpritePainters.CreateDefault(log.Info);
-        var textures = new SpriteTextures(painters);
-        textures.FollowView(Letterbox.Fit(options.Width, options.Height).Height);
-        var firstPictures = Task.Run(() =>
-        {
-            var ahead = textures.PaintOffThread(prepaint);
-            timeline.Mark("first pictures painted");
-            return ahead;
-        });
+        // Everything the first frame needs but the window is made on other cores while the window opens
+        // here: the game, the launch screens' pictures, the font atlases and the sound with its clips.
+        var fontDir = Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts");
+        var regularLoad = FontLoad.Start(Path.Combine(fontDir, "DejaVuSans.ttf"), log);
+        var boldLoad = FontLoad.Start(Path.Combine(fontDir, "DejaVuSans-Bold.ttf"), log);
         var starting = Task.Run(() =>
         {
             var started = startSession(Letterbox.Fit(options.Width, options.Height).Size);
             timeline.Mark("game ready");
             return started;
         });
+        var firstPictures = Task.Run(() =>
+        {
+            var textures = new SpriteTextures(SpritePainters.CreateDefault(log.Info));
+            textures.FollowView(Letterbox.Fit(options.Width, options.Height).Height);
+            var ahead = textures.PaintOffThread(prepaint());
+            var behind = background?.Sprites() ?? [];
+            timeline.Mark("first pictures painted");
+            return (textures, ahead, behind);
+        });
+        var audioOpening = Task.Run(() => RaylibAudioOutput.Open(log));
         timeline.Mark("window opens");
         Raylib.InitWindow(options.Width, options.Height, "Plumora");
         timeline.Mark("window open");
@@ -91,6 +96,7 @@ public sealed class GameWindow
             Console.Error.WriteLine("Plumora could not open its window.");
             // The game started meanwhile closes without having run a frame.
             if (starting.Wait(TimeSpan.FromSeconds(30)) && starting.IsCompletedSuccessfully) starting.Result.Dispose();
+            if (audioOpening.Wait(TimeSpan.FromSeconds(30)) && audioOpening.IsCompletedSuccessfully) (audioOpening.Result as IDisposable)?.Dispose();
             return 2;
         }
         WindowIcon.Apply();
@@ -98,14 +104,12 @@ public sealed class GameWindow
         Raylib.SetWindowMinSize(180, 320);
         var pace = new FramePace(options);
 
-        var audio = RaylibAudioOutput.Open(log);
-        timeline.Mark("sound open");
-        var fontDir = Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts");
-        var regular = FontSizes.Load(Path.Combine(fontDir, "DejaVuSans.ttf"), log);
-        var bold = FontSizes.Load(Path.Combine(fontDir, "DejaVuSans-Bold.ttf"), log);
-        timeline.Mark("fonts loaded");
+        var regular = regularLoad.Finish();
+        var bold = boldLoad.Finish();
+        timeline.Mark("fonts up");
+        var (textures, ahead, behind) = firstPictures.GetAwaiter().GetResult();
         var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        var painted = textures.UploadFirst(firstPictures.GetAwaiter().GetResult());
+        var painted = textures.UploadFirst(ahead);
         timeline.Mark("first pictures up");
         textures.FollowView(box.Height);
         MemoryFigures.ReleasePainted();
@@ -120,8 +124,9 @@ public sealed class GameWindow
         var lifecycle = new WindowLifecycle();
 
         int exitCode = 0;
+        var audio = audioOpening.GetAwaiter().GetResult();
         var session = starting.GetAwaiter().GetResult();
-        timeline.Mark("game started");
+        timeline.Mark("game and sound ready");
         session.World.ScreenSize = box.Size;
         var place = new WindowPlaceKeeper(session.Prefs, options.SizeGiven);
         session.World.Audio = audio;
@@ -213,7 +218,9 @@ public sealed class GameWindow
                 }
                 place.Follow();
                 shake.Advance(dt);
+                var t0 = Stopwatch.GetTimestamp();
                 session.Step(dt);
+                if (frames < 3) timeline.Mark($"T step{frames} {Stopwatch.GetElapsedTime(t0).TotalMilliseconds:0}");
                 (audio as RaylibAudioOutput)?.Update();
                 var updated = Stopwatch.GetTimestamp();
 
@@ -223,6 +230,7 @@ public sealed class GameWindow
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(BarColor);
                 view.Present(box, shake.Offset(box.Height));
+                if (frames < 3) timeline.Mark($"T drawn{frames}");
                 Raylib.EndDrawing();
                 var rendered = Stopwatch.GetTimestamp();
                 if (frames == 0)
@@ -239,7 +247,7 @@ public sealed class GameWindow
                     renderStats.Add(FrameStats.Milliseconds(updated, rendered));
                 }
                 frames++;
-                if (frames == 1 && background != null) loader = ArtLoader.Start(textures, background.Sprites);
+                if (frames == 1 && background != null) loader = ArtLoader.Start(textures, behind);
                 allocatedAfter = GC.GetAllocatedBytesForCurrentThread();
 
                 if (options.Frames > 0 && frames >= options.Frames)
