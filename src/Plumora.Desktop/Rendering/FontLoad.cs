@@ -30,9 +30,6 @@ public sealed class FontLoad
         }
     }
 
-    /// <summary>Waits until every size is rasterised.</summary>
-    public void Wait() => Task.WaitAll(atlases);
-
     public static FontLoad Start(string path, IEngineLog log) => new(path, log);
 
     /// <summary>Uploads the sizes (window thread). A size that failed is skipped: the next larger face draws its text.</summary>
@@ -42,12 +39,7 @@ public sealed class FontLoad
         // A missing or unreadable file was logged as it was read; the built-in face stands in.
         if (file.GetAwaiter().GetResult() == null) return FontSizes.Of(faces, path, log);
         for (int i = 0; i < sizes.Length; i++)
-        {
-            var t0 = System.Diagnostics.Stopwatch.GetTimestamp();
-            var a = atlases[i].GetAwaiter().GetResult();
-            if (FontFace.FromAtlas(a, path, sizes[i], log) is { } face) faces.Add(face);
-            Console.Error.WriteLine($"TRACE font {sizes[i]} {System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMilliseconds:0.0} ms");
-        }
+            if (FontFace.FromAtlas(atlases[i].GetAwaiter().GetResult(), path, sizes[i], log) is { } face) faces.Add(face);
         return FontSizes.Of(faces, path, log);
     }
 }

@@ -88,6 +88,14 @@ public sealed class GameWindow
             return (textures, ahead, behind);
         });
         var audioOpening = Task.Run(() => RaylibAudioOutput.Open(log));
+        var icon = Task.Run(WindowIcon.Paint);
+        // The drawing and the engine first (the first frame runs them), then the game (its scene building).
+        _ = Task.Run(() =>
+        {
+            JitWarmup.Compile(typeof(GameWindow).Assembly, "Plumora.Desktop.Rendering", "Plumora.Desktop.Window");
+            JitWarmup.Compile(typeof(World).Assembly, "Plumora.Engine");
+            JitWarmup.Compile(typeof(Plumora.Game.PlumoraGame).Assembly, "Plumora.Game");
+        });
         timeline.Mark("window opens");
         Raylib.InitWindow(options.Width, options.Height, "Plumora");
         timeline.Mark("window open");
@@ -99,7 +107,7 @@ public sealed class GameWindow
             if (audioOpening.Wait(TimeSpan.FromSeconds(30)) && audioOpening.IsCompletedSuccessfully) (audioOpening.Result as IDisposable)?.Dispose();
             return 2;
         }
-        WindowIcon.Apply();
+        WindowIcon.Apply(icon.GetAwaiter().GetResult());
         Raylib.SetExitKey(KeyboardKey.Null); // Esc belongs to the game (it closes dialogs)
         Raylib.SetWindowMinSize(180, 320);
         var pace = new FramePace(options);
@@ -218,9 +226,7 @@ public sealed class GameWindow
                 }
                 place.Follow();
                 shake.Advance(dt);
-                var t0 = Stopwatch.GetTimestamp();
                 session.Step(dt);
-                if (frames < 3) timeline.Mark($"T step{frames} {Stopwatch.GetElapsedTime(t0).TotalMilliseconds:0}");
                 (audio as RaylibAudioOutput)?.Update();
                 var updated = Stopwatch.GetTimestamp();
 
@@ -230,7 +236,6 @@ public sealed class GameWindow
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(BarColor);
                 view.Present(box, shake.Offset(box.Height));
-                if (frames < 3) timeline.Mark($"T drawn{frames}");
                 Raylib.EndDrawing();
                 var rendered = Stopwatch.GetTimestamp();
                 if (frames == 0)
