@@ -27,12 +27,8 @@ public sealed unsafe class FontAtlas : IDisposable
 
     public int PixelSize { get; }
 
-    /// <summary>
-    /// The atlas of <paramref name="codepoints"/> from a TrueType file's bytes, or null when the bytes are
-    /// no usable face. Its mipmaps, when asked for, are made here too: made by a software renderer on
-    /// the window's thread they cost a frame's worth of time.
-    /// </summary>
-    public static FontAtlas? Rasterise(byte[] file, int pixelSize, int[] codepoints, bool mipmaps)
+    /// <summary>The atlas of <paramref name="codepoints"/> from a TrueType file's bytes, or null when the bytes are no usable face.</summary>
+    public static FontAtlas? Rasterise(byte[] file, int pixelSize, int[] codepoints)
     {
         if (file.Length == 0 || codepoints.Length == 0) return null;
         GlyphInfo* glyphs;
@@ -49,7 +45,6 @@ public sealed unsafe class FontAtlas : IDisposable
             Raylib.UnloadImage(atlas);
             return null;
         }
-        if (mipmaps) Raylib.ImageMipmaps(&atlas);
         return new FontAtlas(pixelSize, glyphs, recs, atlas, codepoints.Length);
     }
 
