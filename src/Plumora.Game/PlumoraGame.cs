@@ -48,10 +48,28 @@ public sealed class PlumoraGame : IDisposable
             owned.Add(fileLog);
             log = fileLog;
         }
+        // The ad networks, the web client and the other outside services are made while the store opens:
+        // each takes a good part of the launch's time on its own.
+        var outsideOwned = new List<IDisposable>();
+        var outsideBuilding = Task.Run(() => OutsideWorld.Build(options, files, log, clock, outsideOwned));
         var writer = new BackgroundWriter(log);
         var backups = new BackupStore(files, clock, log);
-        var prefs = StoreOpening.Open(files, backups, log, clock, [economy.Save_Values.FileName],
-            (name, path) => economy.Backup_Keeper.Problem_With_Copy(files, name, path), out var recovery);
+        SqlitePreferences prefs;
+        StoreRecovery? recovery;
+        try
+        {
+            prefs = StoreOpening.Open(files, backups, log, clock, [economy.Save_Values.FileName],
+                (name, path) => economy.Backup_Keeper.Problem_With_Copy(files, name, path), out recovery);
+        }
+        catch
+        {
+            // What was made meanwhile goes with the failed start.
+            try { outsideBuilding.Wait(); } catch (AggregateException) { }
+            foreach (var made in outsideOwned.AsEnumerable().Reverse()) made.Dispose();
+            writer.Dispose();
+            foreach (var made in owned.AsEnumerable().Reverse()) made.Dispose();
+            throw;
+        }
         owned.Add(prefs);
         // Disposed before the store: every queued save, backup and checkpoint finishes first.
         owned.Add(writer);
@@ -64,7 +82,8 @@ public sealed class PlumoraGame : IDisposable
             owned.Add(local);
             analytics = local;
         }
-        var outside = OutsideWorld.Build(options, files, log, clock, owned);
+        var outside = outsideBuilding.GetAwaiter().GetResult();
+        owned.AddRange(outsideOwned);
 
         var context = new GameContext
         {

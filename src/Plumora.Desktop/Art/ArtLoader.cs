@@ -52,19 +52,30 @@ public sealed class ArtLoader : IDisposable
     /// <summary>When the last picture went up, in milliseconds after the loader started; 0 until then.</summary>
     public double FinishedMilliseconds { get; private set; }
 
-    /// <summary>Uploads painted pictures until <paramref name="budget"/> is spent (at least one when any waits).</summary>
+    /// <summary>
+    /// Uploads painted pictures while <paramref name="budget"/> lasts (at least one when any waits): a picture
+    /// whose bytes would, at the rate uploads have gone so far, overrun the budget waits for the next frame.
+    /// </summary>
     public void UploadSome(TimeSpan budget)
     {
         if (Done) return;
         var start = Stopwatch.GetTimestamp();
-        while (painted.TryDequeue(out var picture))
+        int here = 0;
+        while (painted.TryPeek(out var next))
         {
+            var bytes = next.Picture.Rgba.Length;
+            if (here > 0 && Stopwatch.GetElapsedTime(start) + rate.Predict(bytes) > budget) break;
+            painted.TryDequeue(out var picture);
+            var before = Stopwatch.GetTimestamp();
             textures.AddPainted(picture);
+            rate.Learn(bytes, Stopwatch.GetElapsedTime(before));
             uploaded++;
-            if (Stopwatch.GetElapsedTime(start) >= budget) break;
+            here++;
         }
         if (Done) FinishedMilliseconds = Stopwatch.GetElapsedTime(startedAt).TotalMilliseconds;
     }
+
+    readonly UploadRate rate = new();
 
     public void Dispose()
     {

@@ -56,18 +56,41 @@ public sealed class FontFace : IGlyphAdvances, IDisposable
     /// </summary>
     public static FontFace? TryLoad(string path, int pixelSize, IEngineLog log)
     {
-        if (!File.Exists(path))
+        var file = ReadFile(path, log);
+        return file == null ? null : FromAtlas(FontAtlas.Rasterise(file, pixelSize, Codepoints()), path, pixelSize, log);
+    }
+
+    /// <summary>The bytes of a font file, or null (with a log line) when it is missing or unreadable; any thread.</summary>
+    public static byte[]? ReadFile(string path, IEngineLog log)
+    {
+        try
         {
+            if (File.Exists(path)) return File.ReadAllBytes(path);
             log.Warning($"Font '{path}' is missing.");
-            return null;
         }
-        var cps = Codepoints();
-        var font = Raylib.LoadFontEx(path, pixelSize, cps, cps.Length);
-        if (!Raylib.IsFontValid(font) || font.GlyphCount == 0 || font.Texture.Id == 0)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"Font '{path}' cannot be read: {e.Message}");
+        }
+        return null;
+    }
+
+    /// <summary>The face from an atlas rasterised ahead (window thread), or null (with a log line) when there is none.</summary>
+    public static FontFace? FromAtlas(FontAtlas? atlas, string path, int pixelSize, IEngineLog log)
+    {
+        if (atlas == null)
         {
             log.Warning($"Font '{path}' could not be read at {pixelSize} px.");
             return null;
         }
+        var font = atlas.Upload();
+        if (font.Texture.Id == 0)
+        {
+            Raylib.UnloadFont(font);
+            log.Warning($"Font '{path}' could not be read at {pixelSize} px.");
+            return null;
+        }
+        // The GPU makes the large face's mipmaps: the CPU's box filter leaves small text drawn from them too faint.
         var texture = font.Texture;
         if (pixelSize >= MipmappedFrom)
         {

@@ -21,20 +21,19 @@ public sealed class FontSizes : IDisposable
 
     public int Count => faces.Length;
 
-    public static FontSizes Load(string path, IEngineLog log)
+    /// <summary>Rasterises and uploads every size here and now (window thread).</summary>
+    public static FontSizes Load(string path, IEngineLog log) => FontLoad.Start(path, log).Finish();
+
+    /// <summary>The faces made, smallest first, the large face last; the built-in face when the large one is missing.</summary>
+    internal static FontSizes Of(IReadOnlyList<FontFace> ascending, string path, IEngineLog log)
     {
-        var large = FontFace.TryLoad(path, FontFace.BaseSize, log);
-        if (large == null)
+        if (ascending.Count == 0 || ascending[^1].Font.BaseSize != FontFace.BaseSize)
         {
+            foreach (var face in ascending) face.Dispose();
             log.Warning($"Using the built-in face instead of '{path}'.");
             return new FontSizes([FontFace.Builtin()]);
         }
-        // A size that fails to load is simply skipped: the next larger face draws that text.
-        var list = new List<FontFace>(SmallPixelSizes.Length + 1);
-        foreach (var size in SmallPixelSizes)
-            if (FontFace.TryLoad(path, size, log) is { } face) list.Add(face);
-        list.Add(large);
-        return new FontSizes(list.ToArray());
+        return new FontSizes(ascending.ToArray());
     }
 
     /// <summary>The smallest face at least as large as <paramref name="pixelSize"/> (within a few percent).</summary>

@@ -21,6 +21,7 @@ public static class DesktopProgram
     /// <param name="input">Answers to the questions <c>--restore-backup</c> asks.</param>
     public static int Run(string[] args, TextReader input, TextWriter output, TextWriter errors)
     {
+        var timeline = new LaunchTimeline();
         var options = CommandLine.TryParse(args, out var error);
         if (options == null)
         {
@@ -111,7 +112,7 @@ public static class DesktopProgram
         try
         {
             if (options.Headless) return HeadlessRun.Run(options, start, output, signals);
-            return RunWindow(options, start, log, output, errors, play, dataDirectory, signals);
+            return RunWindow(options, start, log, output, errors, play, dataDirectory, signals, timeline);
         }
         catch (GameStartException e)
         {
@@ -154,20 +155,21 @@ public static class DesktopProgram
     public const int AlreadyRunningExit = 3;
 
     static int RunWindow(DesktopOptions options, Func<Vector2, IWindowSession> start, IEngineLog log, TextWriter output, TextWriter errors,
-        PlayScript? play, string dataDirectory, QuitSignals signals)
+        PlayScript? play, string dataDirectory, QuitSignals signals, LaunchTimeline timeline)
     {
+        timeline.Mark("window run");
         // The game paints the launch screens' few pictures before its first frame and the rest behind them;
         // the galleries paint the whole set up front; the test scene shows only a few pictures.
         bool game = !options.RenderTest && options.Gallery == null && !options.SkipLaunch;
-        var prepaint = options.RenderTest ? null : game ? GamePictures.Launch() : GamePictures.Sprites();
-        var background = game ? new BackgroundArt(GamePictures.Sprites(), Game.scenes.GameScenes.GameSceneName) : null;
+        Func<IReadOnlyList<(Engine.Rendering.Sprite, float)>>? prepaint = options.RenderTest ? null : game ? GamePictures.Launch : GamePictures.Sprites;
+        var background = game ? new BackgroundArt(GamePictures.Sprites, Game.scenes.GameScenes.GameSceneName) : null;
         Func<World, Func<string, bool>, IInputScript>? startPlay = null;
         if (play != null)
         {
             var shots = Path.GetFullPath(options.PlayOutput ?? Path.Combine(dataDirectory, "shots"));
             startPlay = (world, saveShot) => new PlayRunner(play, world, shots, saveShot, log);
         }
-        return new GameWindow(options, start, log, output, prepaint, startPlay, () => signals.Requested, background).Run();
+        return new GameWindow(options, start, log, output, prepaint, startPlay, () => signals.Requested, background, timeline).Run();
     }
 
     /// <summary>

@@ -25,10 +25,11 @@ public sealed class GameWindow
     readonly Func<Vector2, IWindowSession> startSession;
     readonly IEngineLog log;
     readonly TextWriter output;
-    readonly IReadOnlyList<(Engine.Rendering.Sprite Sprite, float PixelsPerUnit)> prepaint;
+    readonly Func<IReadOnlyList<(Engine.Rendering.Sprite Sprite, float PixelsPerUnit)>> prepaint;
     readonly Func<World, Func<string, bool>, IInputScript>? startScript;
     readonly Func<bool> closeRequested;
     readonly BackgroundArt? background;
+    readonly LaunchTimeline timeline;
 
     /// <summary>How long a frame may spend uploading pictures painted behind the launch screens.</summary>
     static readonly TimeSpan UploadTimePerFrame = TimeSpan.FromMilliseconds(4);
@@ -45,15 +46,16 @@ public sealed class GameWindow
     /// <param name="closeRequested">Read every frame: true closes the game as closing the window does (a closing signal).</param>
     /// <param name="background">Pictures painted on worker threads behind the first frames; the load of their scene waits for them.</param>
     public GameWindow(DesktopOptions options, Func<Vector2, IWindowSession> startSession, IEngineLog log, TextWriter output,
-        IReadOnlyList<(Engine.Rendering.Sprite Sprite, float PixelsPerUnit)>? prepaint = null, Func<World, Func<string, bool>, IInputScript>? startScript = null,
-        Func<bool>? closeRequested = null, BackgroundArt? background = null)
+        Func<IReadOnlyList<(Engine.Rendering.Sprite Sprite, float PixelsPerUnit)>>? prepaint = null, Func<World, Func<string, bool>, IInputScript>? startScript = null,
+        Func<bool>? closeRequested = null, BackgroundArt? background = null, LaunchTimeline? timeline = null)
     {
+        this.timeline = timeline ?? new LaunchTimeline();
         this.background = background;
         this.options = options;
         this.startSession = startSession;
         this.log = log;
         this.output = output;
-        this.prepaint = prepaint ?? Array.Empty<(Engine.Rendering.Sprite, float)>();
+        this.prepaint = prepaint ?? (static () => Array.Empty<(Engine.Rendering.Sprite, float)>());
         this.startScript = startScript;
         this.closeRequested = closeRequested ?? (static () => false);
     }
@@ -65,31 +67,58 @@ public sealed class GameWindow
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
         if (!options.Uncapped) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
-        // The game starts and the first pictures are painted on other cores while the window, the sound and the fonts open here.
-        var painters = SpritePainters.CreateDefault(log.Info);
-        var textures = new SpriteTextures(painters);
-        textures.FollowView(Letterbox.Fit(options.Width, options.Height).Height);
-        var firstPictures = Task.Run(() => textures.PaintOffThread(prepaint));
-        var starting = Task.Run(() => startSession(Letterbox.Fit(options.Width, options.Height).Size));
+        // Everything the first frame needs but the window is made on other cores while the window opens
+        // here: the game, the launch screens' pictures, the font atlases and the sound with its clips.
+        var fontDir = Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts");
+        var regularLoad = FontLoad.Start(Path.Combine(fontDir, "DejaVuSans.ttf"), log);
+        var boldLoad = FontLoad.Start(Path.Combine(fontDir, "DejaVuSans-Bold.ttf"), log);
+        var starting = Task.Run(() =>
+        {
+            var started = startSession(Letterbox.Fit(options.Width, options.Height).Size);
+            timeline.Mark("game ready");
+            return started;
+        });
+        var firstPictures = Task.Run(() =>
+        {
+            var textures = new SpriteTextures(SpritePainters.CreateDefault(log.Info));
+            textures.FollowView(Letterbox.Fit(options.Width, options.Height).Height);
+            var ahead = textures.PaintOffThread(prepaint());
+            var behind = background?.Sprites() ?? [];
+            timeline.Mark("first pictures painted");
+            return (textures, ahead, behind);
+        });
+        var audioOpening = Task.Run(() => RaylibAudioOutput.Open(log));
+        var icon = Task.Run(WindowIcon.Paint);
+        // The drawing and the engine first (the first frame runs them), then the game (its scene building).
+        _ = Task.Run(() =>
+        {
+            JitWarmup.Compile(typeof(GameWindow).Assembly, "Plumora.Desktop.Rendering", "Plumora.Desktop.Window");
+            JitWarmup.Compile(typeof(World).Assembly, "Plumora.Engine");
+            JitWarmup.Compile(typeof(Plumora.Game.PlumoraGame).Assembly, "Plumora.Game");
+        });
+        timeline.Mark("window opens");
         Raylib.InitWindow(options.Width, options.Height, "Plumora");
+        timeline.Mark("window open");
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("Plumora could not open its window.");
             // The game started meanwhile closes without having run a frame.
             if (starting.Wait(TimeSpan.FromSeconds(30)) && starting.IsCompletedSuccessfully) starting.Result.Dispose();
+            if (audioOpening.Wait(TimeSpan.FromSeconds(30)) && audioOpening.IsCompletedSuccessfully) (audioOpening.Result as IDisposable)?.Dispose();
             return 2;
         }
-        WindowIcon.Apply();
+        WindowIcon.Apply(icon.GetAwaiter().GetResult());
         Raylib.SetExitKey(KeyboardKey.Null); // Esc belongs to the game (it closes dialogs)
         Raylib.SetWindowMinSize(180, 320);
         var pace = new FramePace(options);
 
-        var audio = RaylibAudioOutput.Open(log);
-        var fontDir = Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts");
-        var regular = FontSizes.Load(Path.Combine(fontDir, "DejaVuSans.ttf"), log);
-        var bold = FontSizes.Load(Path.Combine(fontDir, "DejaVuSans-Bold.ttf"), log);
+        var regular = regularLoad.Finish();
+        var bold = boldLoad.Finish();
+        timeline.Mark("fonts up");
+        var (textures, ahead, behind) = firstPictures.GetAwaiter().GetResult();
         var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        var painted = textures.UploadFirst(firstPictures.GetAwaiter().GetResult());
+        var painted = textures.UploadFirst(ahead);
+        timeline.Mark("first pictures up");
         textures.FollowView(box.Height);
         MemoryFigures.ReleasePainted();
         var artLine = string.Format(CultureInfo.InvariantCulture, "art: {0} pictures painted in {1:0} ms, uploaded in {2:0} ms, before the first frame",
@@ -103,7 +132,9 @@ public sealed class GameWindow
         var lifecycle = new WindowLifecycle();
 
         int exitCode = 0;
+        var audio = audioOpening.GetAwaiter().GetResult();
         var session = starting.GetAwaiter().GetResult();
+        timeline.Mark("game and sound ready");
         session.World.ScreenSize = box.Size;
         var place = new WindowPlaceKeeper(session.Prefs, options.SizeGiven);
         session.World.Audio = audio;
@@ -211,6 +242,8 @@ public sealed class GameWindow
                 {
                     firstFrameMs = FrameStats.Milliseconds(frameStart, rendered);
                     firstFrameAfterLaunchMs = LaunchFigures.SinceLaunch();
+                    timeline.Mark("first frame");
+                    log.Info(timeline.Line());
                     log.Info(string.Format(CultureInfo.InvariantCulture, "launch: the first frame is drawn {0:0} ms after launch", firstFrameAfterLaunchMs));
                 }
                 else
@@ -219,7 +252,7 @@ public sealed class GameWindow
                     renderStats.Add(FrameStats.Milliseconds(updated, rendered));
                 }
                 frames++;
-                if (frames == 1 && background != null) loader = ArtLoader.Start(textures, background.Sprites);
+                if (frames == 1 && background != null) loader = ArtLoader.Start(textures, behind);
                 allocatedAfter = GC.GetAllocatedBytesForCurrentThread();
 
                 if (options.Frames > 0 && frames >= options.Frames)

@@ -8,8 +8,7 @@ namespace Plumora.Desktop.Window;
 public sealed class LaunchFigures(string? gameScene, Action<string> log)
 {
     double gameSceneAfterLaunch;
-    double longestBefore;
-    int framesBefore;
+    readonly FrameStats before = new(4096);
 
     /// <summary>Milliseconds since the process started.</summary>
     public static double SinceLaunch() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
@@ -25,12 +24,11 @@ public sealed class LaunchFigures(string? gameScene, Action<string> log)
     public void Frame(string activeScene, double milliseconds)
     {
         if (gameScene == null || gameSceneAfterLaunch > 0 || activeScene == gameScene) return;
-        framesBefore++;
-        longestBefore = Math.Max(longestBefore, milliseconds);
+        before.Add(milliseconds);
     }
 
     /// <summary>The figures for <c>--stats</c>; null when nothing launched (a gallery, the test scene).</summary>
     public string? Line() => gameScene == null ? null : string.Format(CultureInfo.InvariantCulture,
-        "launch: game scene on show {0:0} ms after launch; launch screens: {1} frames, longest {2:0.0} ms",
-        gameSceneAfterLaunch, framesBefore, longestBefore);
+        "launch: game scene on show {0:0} ms after launch; launch screens: {1} frames, longest {2:0.0} ms; frame interval p50 {3:0.0} ms, p95 {4:0.0} ms",
+        gameSceneAfterLaunch, before.Count, before.Percentile(1), before.Percentile(0.5), before.Percentile(0.95));
 }

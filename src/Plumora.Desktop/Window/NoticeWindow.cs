@@ -27,7 +27,7 @@ public static class NoticeWindow
         Raylib.SetConfigFlags(ConfigFlags.VSyncHint);
         Raylib.InitWindow(Width, 200, "Plumora");
         if (!Raylib.IsWindowReady()) return;
-        WindowIcon.Apply();
+        WindowIcon.Apply(WindowIcon.Paint());
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(30);
         var fontPath = Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts", "DejaVuSans.ttf");

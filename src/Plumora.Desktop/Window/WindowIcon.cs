@@ -12,9 +12,12 @@ public static class WindowIcon
     /// <summary>One size is enough: the window system scales it for the title bar and the switcher.</summary>
     public const int Size = 64;
 
-    public static unsafe void Apply()
+    /// <summary>The icon's pixels; painted on any thread.</summary>
+    public static byte[] Paint() => AppIconPainter.PaintRgba(Size);
+
+    /// <summary>Sets the icon painted by <see cref="Paint"/> (window thread, the window open).</summary>
+    public static unsafe void Apply(byte[] rgba)
     {
-        var rgba = AppIconPainter.PaintRgba(Size);
         fixed (byte* pixels = rgba)
         {
             // The window system copies the pixels, so the array may go once this returns.

@@ -20,6 +20,11 @@ public sealed class LaunchWindowTests
         Assert.Contains("Loading_Fill", Drawn(Path.Combine(shots, "loading-middle.png")));
         Assert.Contains("Level_Panel", Drawn(Path.Combine(shots, "game.png")));
         Assert.Contains("launch: game scene on show", first.Output);
+        // The window shows the consent panel first; the game's art is painted and uploaded behind it.
+        var firstFrame = first.Output.IndexOf("launch: the first frame is drawn", StringComparison.Ordinal);
+        var artBehind = first.Output.IndexOf("painted and uploaded behind the launch screens", StringComparison.Ordinal);
+        Assert.True(firstFrame >= 0 && artBehind > firstFrame, first.Output);
+        Assert.Contains("launch: timeline in ms after launch", first.Output);
 
         var second = DesktopProcess.Run(["--data-dir", data, "--play", Path.Combine(Plays, "second-launch.play"), "--play-out", shots], timeoutSeconds: 120);
         Assert.True(second.ExitCode == 0, $"exit {second.ExitCode}\n{second.Output}\n{second.Errors}");
