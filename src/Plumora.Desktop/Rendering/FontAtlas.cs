@@ -27,8 +27,11 @@ public sealed unsafe class FontAtlas : IDisposable
 
     public int PixelSize { get; }
 
-    /// <summary>The atlas of <paramref name="codepoints"/> from a TrueType file's bytes, or null when the bytes are no usable face.</summary>
-    public static FontAtlas? Rasterise(byte[] file, int pixelSize, int[] codepoints)
+    /// <summary>
+    /// The atlas of <paramref name="codepoints"/> from a TrueType file's bytes, or null when the bytes
+    /// are no usable face; with <paramref name="mipmaps"/>, its mipmaps made here too, off the window's thread.
+    /// </summary>
+    public static FontAtlas? Rasterise(byte[] file, int pixelSize, int[] codepoints, bool mipmaps)
     {
         if (file.Length == 0 || codepoints.Length == 0) return null;
         GlyphInfo* glyphs;
@@ -45,6 +48,7 @@ public sealed unsafe class FontAtlas : IDisposable
             Raylib.UnloadImage(atlas);
             return null;
         }
+        if (mipmaps) MipChain.Add(ref atlas);
         return new FontAtlas(pixelSize, glyphs, recs, atlas, codepoints.Length);
     }
 

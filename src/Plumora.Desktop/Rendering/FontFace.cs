@@ -11,7 +11,8 @@ public sealed class FontFace : IGlyphAdvances, IDisposable
 {
     /// <summary>The size of the large face, drawn scaled for anything bigger than the small sizes.</summary>
     public const int BaseSize = 96;
-    const int MipmappedFrom = 64;
+    /// <summary>Faces from this size up carry mipmaps, so they scale down smoothly.</summary>
+    public const int MipmappedFrom = 64;
     const int AdvanceTableSize = 0x2700;
 
     readonly float[] advance = new float[AdvanceTableSize];
@@ -57,7 +58,7 @@ public sealed class FontFace : IGlyphAdvances, IDisposable
     public static FontFace? TryLoad(string path, int pixelSize, IEngineLog log)
     {
         var file = ReadFile(path, log);
-        return file == null ? null : FromAtlas(FontAtlas.Rasterise(file, pixelSize, Codepoints()), path, pixelSize, log);
+        return file == null ? null : FromAtlas(FontAtlas.Rasterise(file, pixelSize, Codepoints(), pixelSize >= MipmappedFrom), path, pixelSize, log);
     }
 
     /// <summary>The bytes of a font file, or null (with a log line) when it is missing or unreadable; any thread.</summary>
@@ -90,14 +91,10 @@ public sealed class FontFace : IGlyphAdvances, IDisposable
             log.Warning($"Font '{path}' could not be read at {pixelSize} px.");
             return null;
         }
-        // The GPU makes the large face's mipmaps: the CPU's box filter leaves small text drawn from them too faint.
+        // The mipmaps came with the atlas; the GPU makes them only when the atlas had none.
         var texture = font.Texture;
-        if (pixelSize >= MipmappedFrom)
-        {
-            Raylib.GenTextureMipmaps(ref texture);
-            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        }
-        else Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        if (pixelSize >= MipmappedFrom && texture.Mipmaps <= 1) Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         font.Texture = texture;
         return new FontFace(font, owned: true);
     }

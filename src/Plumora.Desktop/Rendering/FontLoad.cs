@@ -26,7 +26,7 @@ public sealed class FontLoad
         for (int i = sizes.Length - 1; i >= 0; i--)
         {
             var size = sizes[i];
-            atlases[i] = file.ContinueWith(f => f.Result is { } bytes ? FontAtlas.Rasterise(bytes, size, codepoints) : null, TaskScheduler.Default);
+            atlases[i] = file.ContinueWith(f => f.Result is { } bytes ? FontAtlas.Rasterise(bytes, size, codepoints, size >= FontFace.MipmappedFrom) : null, TaskScheduler.Default);
         }
     }
 
