@@ -112,8 +112,9 @@ public sealed class GameWindow
         Raylib.SetWindowMinSize(180, 320);
         var pace = new FramePace(options);
 
-        var regular = regularLoad.Finish();
-        var bold = boldLoad.Finish();
+        // The launch screens draw only the large faces; the small ones follow a face a frame after the first.
+        var regular = regularLoad.FinishLarge();
+        var bold = boldLoad.FinishLarge();
         timeline.Mark("fonts up");
         var (textures, ahead, behind) = firstPictures.GetAwaiter().GetResult();
         var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -196,6 +197,7 @@ public sealed class GameWindow
                 session.World.ScreenSize = box.Size;
                 textures.FollowView(box.Height);
                 if (textures.UploadPainted()) MemoryFigures.ReleasePainted();
+                if (frames > 0 && !regularLoad.UploadNextSmall(regular)) boldLoad.UploadNextSmall(bold);
                 if (loader != null && !loader.Done)
                 {
                     loader.UploadSome(UploadTimePerFrame);
@@ -270,6 +272,8 @@ public sealed class GameWindow
             var memoryLine = options.Stats ? MemoryFigures.Line(textures.Bytes, textures.Count) : "";
             place.Keep();
             loader?.Dispose();
+            regularLoad.Dispose();
+            boldLoad.Dispose();
             session.Quit();
             session.Dispose();
             (audio as IDisposable)?.Dispose();
