@@ -29,6 +29,8 @@ public sealed class LaunchFigures(string? gameScene, Action<string> log)
 
     /// <summary>The figures for <c>--stats</c>; null when nothing launched (a gallery, the test scene).</summary>
     public string? Line() => gameScene == null ? null : string.Format(CultureInfo.InvariantCulture,
-        "launch: game scene on show {0:0} ms after launch; launch screens: {1} frames, longest {2:0.0} ms; frame interval p50 {3:0.0} ms, p95 {4:0.0} ms",
-        gameSceneAfterLaunch, before.Count, before.Percentile(1), before.Percentile(0.5), before.Percentile(0.95));
+        "launch: {0}; launch screens: {1} frames, longest {2:0.0} ms; frame interval p50 {3:0.0} ms, p95 {4:0.0} ms",
+        // A run that ends on the consent panel never reaches the game.
+        gameSceneAfterLaunch > 0 ? string.Format(CultureInfo.InvariantCulture, "game scene on show {0:0} ms after launch", gameSceneAfterLaunch) : "the game scene was not reached",
+        before.Count, before.Percentile(1), before.Percentile(0.5), before.Percentile(0.95));
 }
