@@ -103,7 +103,13 @@ public sealed class Per_Sec_Icnome_Handler : GameBehaviour
     {
         var hud = UI_Manager.Instance;
         if (hud?.Per_Second_Amount_Dollar_Sign is not { } sign || hud.Per_Sec_Income_Text is not { } text) return;
-        float t = Math.Clamp((text.text.Length - 1) / 4f, 0f, 1f);
-        sign.anchoredPosition = new Vector2(-8f + (-110f + 8f) * t, sign.anchoredPosition.Y);
+        sign.anchoredPosition = new Vector2(Sign_X(text.text.Length), sign.anchoredPosition.Y);
     }
+
+    /// <summary>
+    /// Where the coin sits for a figure of <paramref name="length"/> characters: from −8 at one to −110 at
+    /// five, and on by the same step for the six- and seven-character figures ("269.1M") that would
+    /// otherwise run over the coin.
+    /// </summary>
+    public static float Sign_X(int length) => -8f - (110f - 8f) / 4f * Math.Clamp(length - 1, 0, 7);
 }

@@ -50,6 +50,18 @@ public class PerSecondIncomeTests
     }
 
     [Theory]
+    [InlineData(0, -8f)]
+    [InlineData(1, -8f)]
+    [InlineData(3, -59f)]
+    [InlineData(4, -84.5f)]
+    [InlineData(5, -110f)]
+    // Longer figures ("269.1M") keep the coin clear of their first digit.
+    [InlineData(6, -135.5f)]
+    [InlineData(7, -161f)]
+    public void The_coin_sign_moves_left_a_step_per_character(int length, float x)
+        => Assert.Equal(x, Per_Sec_Icnome_Handler.Sign_X(length), 3);
+
+    [Theory]
     [InlineData(1f, 1, 5)]
     [InlineData(2f, 1, 5)]
     [InlineData(1f, 150, 5)]
