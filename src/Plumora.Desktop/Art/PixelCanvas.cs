@@ -18,7 +18,12 @@ public sealed class PixelCanvas
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A canvas needs a positive size.");
         Width = width;
         Height = height;
-        px = new float[width * height * 4];
+        // Written through once here: painting reads a pixel before it writes it, and fresh pages read
+        // first are mapped to the shared zero page, so each first write then costs a copy and a TLB
+        // flush on every core the game runs on. Those flushes stalled the window's frames while the
+        // art paints behind the launch screens.
+        px = GC.AllocateUninitializedArray<float>(width * height * 4);
+        Array.Clear(px);
     }
 
     public int Width { get; }

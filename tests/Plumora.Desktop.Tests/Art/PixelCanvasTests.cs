@@ -19,6 +19,21 @@ public sealed class PixelCanvasTests
     }
 
     [Fact]
+    public void A_new_canvas_is_transparent_even_on_memory_an_old_picture_left_behind()
+    {
+        // Large canvases, as the art paints them, filled opaque and dropped, so their memory comes back.
+        const int side = 300;
+        var all = new RoundedRect(-1, -1, side + 2, side + 2, 0);
+        for (int round = 0; round < 3; round++)
+        {
+            for (int i = 0; i < 8; i++) new PixelCanvas(side, side).Fill(all, ArtColor.Hex(0xFF00FF));
+            GC.Collect();
+            var fresh = new PixelCanvas(side, side);
+            Assert.All(fresh.ToRgba8(), b => Assert.Equal(0, b));
+        }
+    }
+
+    [Fact]
     public void Layers_blend_in_straight_alpha_colours()
     {
         var c = new PixelCanvas(4, 4);
