@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Plumora.Engine.Core;
 using Plumora.Engine.Physics2D;
 using Plumora.Engine.Rendering;
@@ -23,10 +24,12 @@ public sealed record BoardParts(
 /// <summary>
 /// Builds the two trees with their seven floors of nine nests, the breed signs, the lock signs,
 /// the catalog, the pools and the egg manager. The nest order is the save file's line order.
+/// It is built in steps, a floor or so each, so the loading screen keeps its pace.
 /// </summary>
 public static class BoardBuilder
 {
-    public static BoardParts Build(World w, Game_Controller hub, Save_Values save, Total_Tree_Length treeLength)
+    /// <summary>Builds the board, yielding the share of it done after each step; <paramref name="built"/> holds the parts after the last.</summary>
+    public static IEnumerable<float> Steps(World w, Game_Controller hub, Save_Values save, Total_Tree_Length treeLength, StrongBox<BoardParts> built)
     {
         new GameObject(w, "Synchronizer").AddComponent<Synchronizer>();
         new GameObject(w, "Birds_Movement_Synchronizer").AddComponent<Birds_Movement_Synchronizer>();
@@ -41,8 +44,11 @@ public static class BoardBuilder
         var arena2Layouts = GameObject.Create(w, "Layouts_Arena_2", arena2.transform).transform;
 
         TreeArt.Build(w, tree.transform, TreeLayout.Arena1Floors, TreeLayout.Arena1FloorSpacing, TreeLook.Leafy);
+        yield return 0.1f;
         TreeArt.Build(w, arena2Env, SceneFigures.Total_Tree_floor - TreeLayout.Arena1Floors, TreeLayout.Arena2FloorSpacing, TreeLook.Blossom);
+        yield return 0.15f;
         JourneyScenery.Build(w, tree.transform);
+        yield return 0.2f;
 
         var eggManager = new GameObject(w, "Egg_Manager").AddComponent<Egg_Manager>();
         eggManager.Prefab_Egg = EggTemplate.Make;
@@ -66,6 +72,7 @@ public static class BoardBuilder
             lockNests[f] = new Nest_ { Nests = floor.Nests };
             allNests.AddRange(floor.Nests);
             if (f > 0) locks[f] = LockSign(w, f, signs, floor.Min);
+            yield return 0.2f + 0.6f * (f + 1) / floorCount;
         }
         hub.Nest_Managers = floors;
         treeLength.Trees_Length = Array.ConvertAll(floors, m => m.gameObject);
@@ -78,6 +85,7 @@ public static class BoardBuilder
         new GameObject(w, "Nest_Place").AddComponent<Nest_Place>();
 
         var catalog = Catalog(w);
+        yield return 0.85f;
         var convertor = catalog.gameObject.AddComponent<Bird_Breed_convertor>();
         var dialogHandler = new GameObject(w, "New_Bird_Dialog_Box_Handler").AddComponent<New_Bird_Dialog_Box_Handler>();
         hub.New_Bird_Dialog_Box_Handler_i = dialogHandler;
@@ -101,7 +109,8 @@ public static class BoardBuilder
         var magnet = WorldBuild.Picture(magnetGo, GameSprites.Magnet, SortingLayerNames.Effects, 30);
         magnetGo.SetActive(false);
 
-        return new BoardParts(tree, layouts, arena2Env, arena2Layouts, floors, save.Nests, catalog, magnet);
+        built.Value = new BoardParts(tree, layouts, arena2Env, arena2Layouts, floors, save.Nests, catalog, magnet);
+        yield return 1f;
     }
 
     static Nest_Manager BuildFloor(World w, int index, Transform parent, Transform signs, Egg_Manager eggManager)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Plumora.Engine.Core;
 using Plumora.Engine.Rendering;
 using Plumora.Game.analytics;
@@ -29,6 +30,7 @@ public static class GameSceneBuilder
         new GameObject(w, "Reset_Game_With_Earning").AddComponent<Reset_Game_With_Earning>();
         new GameObject(w, "Game_Analytics").AddComponent<My_Game_Analytics>();
         AdsBuilder.Build(w);
+        yield return 0.06f;
 
         var hubGo = new GameObject(w, "Game_Controller");
         var hub = hubGo.AddComponent<Game_Controller>();
@@ -40,6 +42,7 @@ public static class GameSceneBuilder
         new GameObject(w, "StayAwake").AddComponent<StayAwake>();
         new GameObject(w, "Update_Screen").AddComponent<Update_Screen>();
         var (sounds, music) = SoundBuilder.Build(w);
+        yield return 0.12f;
 
         var camGo = new GameObject(w, "Main Camera") { tag = "MainCamera" };
         var cam = camGo.AddComponent<Camera>();
@@ -58,11 +61,14 @@ public static class GameSceneBuilder
         hubGo.AddComponent<Currency_Handler>();
         hub.Merging_Sound = sounds.Source(Sound_Effect.Merge);
         new GameObject(w, "Per_Sec_Icnome_Handler").AddComponent<Per_Sec_Icnome_Handler>();
-        yield return 0.05f;
+        yield return 0.15f;
 
-        var board = BoardBuilder.Build(w, hub, save, treeLength);
-        yield return 0.45f;
+        var built = new StrongBox<BoardParts>();
+        foreach (var done in BoardBuilder.Steps(w, hub, save, treeLength, built))
+            yield return 0.15f + 0.45f * done;
+        var board = built.Value ?? throw new InvalidOperationException("The board's last step hands over its parts.");
         var hud = HudBuilder.Build(w, hub, board.Floors[0], sounds);
+        yield return 0.76f;
         PromoIconBuilder.Build(w, hud.transform);
         SettingsBuilder.Build(w, hud.transform, hud.Dialogs!, [music], sounds.Sources.OfType<Engine.Audio.AudioSource>().ToArray());
 #if DEBUG
@@ -70,13 +76,17 @@ public static class GameSceneBuilder
         new GameObject(w, "KeyPressPaused").AddComponent<KeyPressPaused>();
 #endif
         hud.Merging_Magnet = board.Magnet;
-        yield return 0.75f;
+        yield return 0.84f;
         var mover = ScrollBuilder.Build(w, board, hud);
+        yield return 0.86f;
         ArenaSwitchBuilder.Build(w, hud, board, mover, camGo);
-        yield return 0.8f;
+        yield return 0.87f;
         NewBirdDialogBuilder.Build(w, hud, board.Catalog, hub.New_Bird_Dialog_Box_Handler_i!);
+        yield return 0.89f;
         TutorialBuilder.Build(w, hud);
+        yield return 0.9f;
         OwlBonusBuilder.Build(w, hud);
+        yield return 0.91f;
         RateUsBuilder.Build(w, hud.Dialogs ?? throw new InvalidOperationException("The HUD's dialog stack is built before the rate-us dialog."), hub);
         AdOverlayBuilder.Build(w, hud.Dialogs ?? throw new InvalidOperationException("The HUD's dialog stack is built before the ad screen."));
         yield return 0.95f;
