@@ -29,9 +29,7 @@ public class ResetAndRestoreTests
     }
 
     /// <summary>Steps until a new game scene has started after a wipe.</summary>
-    static void UntilNewStart(GameHarness h, Keys before, float seconds = 10)
-        => h.Until("the game starts again", () => Keys.instance is { } k && k != before && h.World.Scenes.ActiveScene.name == GameScenes.GameSceneName
-            && Save_Values.instance != null, seconds);
+    static void UntilNewStart(GameHarness h, Keys before) => h.UntilNewGameScene("the game starts again", before);
 
     static void Merge(GameHarness h, int breed, int nest)
     {

@@ -1,5 +1,4 @@
 using Plumora.Game.economy;
-using Plumora.Game.scenes;
 using Plumora.Game.ui;
 using Plumora.Testing;
 
@@ -9,8 +8,7 @@ public class SaveMoveTests
 {
     static void UntilNewStart(GameHarness h, Keys before)
     {
-        h.Until("the imported game starts", () => Keys.instance is { } k && k != before && Save_Values.instance != null
-            && h.World.Scenes.ActiveScene.name == GameScenes.GameSceneName, 10);
+        h.UntilNewGameScene("the imported game starts", before);
         // Its first frame reads the board back.
         h.Step(2);
     }

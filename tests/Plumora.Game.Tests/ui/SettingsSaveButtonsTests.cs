@@ -2,7 +2,6 @@ using Plumora.Engine.Core;
 using Plumora.Engine.UI;
 using Plumora.Game.economy;
 using Plumora.Game.play;
-using Plumora.Game.scenes;
 using Plumora.Game.ui;
 using Plumora.Testing;
 
@@ -32,8 +31,7 @@ public class SettingsSaveButtonsTests
 
     static void UntilNewStart(GameHarness h, Keys before)
     {
-        h.Until("the game starts again", () => Keys.instance is { } k && k != before && Save_Values.instance != null
-            && h.World.Scenes.ActiveScene.name == GameScenes.GameSceneName, 10);
+        h.UntilNewGameScene("the game starts again", before);
         h.Step(2);
     }
 
