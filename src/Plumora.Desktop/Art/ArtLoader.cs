@@ -13,36 +13,49 @@ public sealed class ArtLoader : IDisposable
     readonly SpriteTextures textures;
     readonly ConcurrentQueue<SpriteTextures.PaintedPicture> painted = new();
     readonly CancellationTokenSource stop = new();
-    readonly int total;
     readonly long startedAt = Stopwatch.GetTimestamp();
     int uploaded;
 
-    ArtLoader(SpriteTextures textures, int total)
+    readonly List<SpriteTextures.PictureToPaint> todo;
+    readonly int total;
+    int next = -1;
+
+    ArtLoader(SpriteTextures textures, List<SpriteTextures.PictureToPaint> todo)
     {
         this.textures = textures;
-        this.total = total;
+        this.todo = todo;
+        total = todo.Count;
     }
 
-    /// <summary>Starts painting the sprites the textures do not hold yet, at the window scale of now.</summary>
-    public static ArtLoader Start(SpriteTextures textures, IEnumerable<(Sprite Sprite, float PixelsPerUnit)> sprites)
+    /// <summary>
+    /// Starts painting a list made ahead (<see cref="SpriteTextures.ToPaintBehind"/>) on threads of its own at
+    /// the lowest priority, as the window opens: threads that wake once it draws would crowd its
+    /// first frames while the system settles them, where painting from the start costs them nothing.
+    /// </summary>
+    public static ArtLoader Start(SpriteTextures textures, List<SpriteTextures.PictureToPaint> todo)
     {
-        var todo = textures.Missing(sprites);
-        var loader = new ArtLoader(textures, todo.Count);
-        // Half the cores: the window's thread (and a software renderer's) keep theirs, so its frames keep their pace.
-        var workers = Math.Max(1, Environment.ProcessorCount / 2);
-        var thread = new Thread(() =>
-        {
-            try
-            {
-                Parallel.ForEach(todo, new ParallelOptions { MaxDegreeOfParallelism = workers, CancellationToken = loader.stop.Token },
-                    item => loader.painted.Enqueue(textures.PaintOffThread(item)));
-            }
-            catch (OperationCanceledException) { }
-        })
-        { IsBackground = true, Name = "Plumora art", Priority = ThreadPriority.BelowNormal };
-        thread.Start();
+        ArtBuffers.Keep();
+        var loader = new ArtLoader(textures, todo);
+        for (int w = 0, workers = Workers(Environment.ProcessorCount); w < workers; w++)
+            new Thread(loader.Paint) { IsBackground = true, Name = $"Plumora art {w + 1}" }.Start();
         return loader;
     }
+
+    // Each thread takes the next picture not taken yet, until none is left or the window closes.
+    void Paint()
+    {
+        // The window's frames come first: painting runs in the time its thread and the driver's leave.
+        QuietThread.Lower();
+        for (int i; !stop.IsCancellationRequested && (i = Interlocked.Increment(ref next)) < todo.Count;)
+            painted.Enqueue(textures.PaintOffThread(todo[i]));
+    }
+
+    /// <summary>
+    /// Threads painting behind the launch screens. Two at most: more finish sooner, but crowd the
+    /// window's own thread, the driver's and the memory they all share, and the loading screen's
+    /// frames grow uneven; two paint the whole set well inside the loading screen's 4.5 s.
+    /// </summary>
+    public static int Workers(int cores) => cores >= 4 ? 2 : 1;
 
     public int Total => total;
     public int Uploaded => uploaded;
@@ -63,7 +76,7 @@ public sealed class ArtLoader : IDisposable
         int here = 0;
         while (painted.TryPeek(out var next))
         {
-            var bytes = next.Picture.Rgba.Length;
+            var bytes = next.Picture.ByteCount;
             if (here > 0 && Stopwatch.GetElapsedTime(start) + rate.Predict(bytes) > budget) break;
             painted.TryDequeue(out var picture);
             var before = Stopwatch.GetTimestamp();
@@ -80,6 +93,5 @@ public sealed class ArtLoader : IDisposable
     public void Dispose()
     {
         stop.Cancel();
-        stop.Dispose();
     }
 }

@@ -1,11 +1,5 @@
 namespace Plumora.Desktop.Art;
 
-/// <summary>
-/// Texture-ready RGBA bytes of a picture at the size it shows at, and when asked its mipmap levels
-/// after it (each half the last, rounded down), all in one array.
-/// </summary>
-public sealed record ShownPicture(byte[] Rgba, int Width, int Height, int Levels);
-
 /// <summary>Paints pictures and turns them into textures' bytes at the size they show at (half the painted size).</summary>
 public static class PicturePainting
 {
@@ -13,33 +7,37 @@ public static class PicturePainting
     public static ShownPicture[] PaintAll(SpritePainters painters, IReadOnlyList<PaintRequest> requests, Func<string, bool> mipmapped)
     {
         var pictures = new ShownPicture[requests.Count];
-        Parallel.For(0, requests.Count, i => pictures[i] = PaintShown(painters, requests[i], mipmapped(requests[i].Name)));
+        Parallel.For(0, requests.Count, i => pictures[i] = PaintOneOfMany(painters, requests[i], mipmapped(requests[i].Name)));
         return pictures;
+    }
+
+    /// <summary>One picture of a batch painted side by side: it keeps to the thread it is painted on.</summary>
+    public static ShownPicture PaintOneOfMany(SpritePainters painters, in PaintRequest request, bool mipmapped)
+    {
+        var before = PixelCanvas.OneThreadEach;
+        PixelCanvas.OneThreadEach = true;
+        try { return PaintShown(painters, request, mipmapped); }
+        finally { PixelCanvas.OneThreadEach = before; }
     }
 
     public static ShownPicture PaintShown(SpritePainters painters, in PaintRequest request, bool mipmapped)
     {
-        var level = painters.Paint(request).Halved();
+        PixelCanvas level;
+        using (var painted = painters.Paint(request)) level = painted.Halved();
         int width = level.Width, height = level.Height;
-        var levels = new List<byte[]> { level.ToRgba8() };
-        while (mipmapped && (level.Width > 1 || level.Height > 1))
+        int levels = 1;
+        if (mipmapped)
+            for (int w = width, h = height; w > 1 || h > 1; w = Math.Max(1, w / 2), h = Math.Max(1, h / 2)) levels++;
+        var picture = ShownPicture.Painted(width, height, levels);
+        for (int i = 0; ; i++)
         {
-            level = level.NextMipmap();
-            levels.Add(level.ToRgba8());
+            level.WriteRgba8(picture.Level(i));
+            if (i + 1 == levels) break;
+            var next = level.NextMipmap();
+            level.Dispose();
+            level = next;
         }
-        return new ShownPicture(Concat(levels), width, height, levels.Count);
-    }
-
-    static byte[] Concat(List<byte[]> levels)
-    {
-        if (levels.Count == 1) return levels[0];
-        var all = new byte[levels.Sum(l => l.Length)];
-        int at = 0;
-        foreach (var l in levels)
-        {
-            Buffer.BlockCopy(l, 0, all, at, l.Length);
-            at += l.Length;
-        }
-        return all;
+        level.Dispose();
+        return picture;
     }
 }

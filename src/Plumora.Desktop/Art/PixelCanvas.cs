@@ -9,22 +9,48 @@ namespace Plumora.Desktop.Art;
 /// correctly; <see cref="ToRgba8"/> hands out straight alpha ready for a texture.
 /// Coordinates are pixels, origin top-left, y down; pixel (i, j) has its centre at (i + 0.5, j + 0.5).
 /// </summary>
-public sealed class PixelCanvas
+public sealed unsafe class PixelCanvas : IDisposable
 {
-    readonly float[] px; // r, g, b, a premultiplied
+    float* px; // r, g, b, a premultiplied, outside the managed heap
+    readonly ArtBlock block;
+    readonly int length;
 
     public PixelCanvas(int width, int height)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A canvas needs a positive size.");
         Width = width;
         Height = height;
-        // Written through once here: painting reads a pixel before it writes it, and fresh pages read
-        // first are mapped to the shared zero page, so each first write then costs a copy and a TLB
-        // flush on every core the game runs on. Those flushes stalled the window's frames while the
-        // art paints behind the launch screens.
-        px = GC.AllocateUninitializedArray<float>(width * height * 4);
-        Array.Clear(px);
+        length = checked(width * height * 4);
+        block = ArtBuffers.Rent((long)length * sizeof(float));
+        px = (float*)block.Pointer;
+        // Cleared here, which also writes fresh pages through before painting first reads them (a
+        // first write after a read costs a page copy and a TLB flush on every core the game runs on).
+        new Span<float>(px, length).Clear();
     }
+
+    ~PixelCanvas() => Free();
+
+    /// <summary>
+    /// Set on a thread that paints one of many pictures side by side: each picture then stays on
+    /// its thread, since splitting its large fills over every core would leave none for the window.
+    /// </summary>
+    [ThreadStatic] public static bool OneThreadEach;
+
+    /// <summary>Gives the pixels back to be reused; the canvas cannot be used after.</summary>
+    public void Dispose()
+    {
+        Free();
+        GC.SuppressFinalize(this);
+    }
+
+    void Free()
+    {
+        if (px == null) return;
+        px = null;
+        ArtBuffers.Return(block);
+    }
+
+    float* Pixels => px != null ? px : throw new ObjectDisposedException(nameof(PixelCanvas));
 
     public int Width { get; }
     public int Height { get; }
@@ -70,21 +96,28 @@ public sealed class PixelCanvas
     /// <summary>Lays another picture over this one with its top-left corner at pixel (x, y); what falls outside is cut.</summary>
     public void DrawOver(PixelCanvas top, int x, int y)
     {
+        float* px = Pixels, from = top.Pixels;
         for (int j = Math.Max(0, -y); j < top.Height && y + j < Height; j++)
             for (int i = Math.Max(0, -x); i < top.Width && x + i < Width; i++)
             {
                 int s = (j * top.Width + i) * 4, d = ((y + j) * Width + x + i) * 4;
-                float keep = 1f - top.px[s + 3];
-                for (int n = 0; n < 4; n++) px[d + n] = top.px[s + n] + px[d + n] * keep;
+                float keep = 1f - from[s + 3];
+                for (int n = 0; n < 4; n++) px[d + n] = from[s + n] + px[d + n] * keep;
             }
+        // The pixels are freed with their canvas: both stay until the last pixel is laid.
+        GC.KeepAlive(this);
+        GC.KeepAlive(top);
     }
 
     /// <summary>The straight-alpha colour of a pixel.</summary>
     public ArtColor Get(int x, int y)
     {
+        if ((uint)x >= (uint)Width || (uint)y >= (uint)Height) throw new ArgumentOutOfRangeException(nameof(x), "The pixel is outside the canvas.");
+        var px = Pixels;
         var i = (y * Width + x) * 4;
-        var a = px[i + 3];
-        return a <= 0 ? ArtColor.Transparent : new ArtColor(px[i] / a, px[i + 1] / a, px[i + 2] / a, a);
+        float r = px[i], g = px[i + 1], b = px[i + 2], a = px[i + 3];
+        GC.KeepAlive(this);
+        return a <= 0 ? ArtColor.Transparent : new ArtColor(r / a, g / a, b / a, a);
     }
 
     /// <summary>What a whole tile of pixels gets from a shape: nothing, everything, or a per-pixel look.</summary>
@@ -104,12 +137,14 @@ public sealed class PixelCanvas
         int x0 = Math.Max(0, (int)MathF.Floor(b.MinX)), y0 = Math.Max(0, (int)MathF.Floor(b.MinY));
         int x1 = Math.Min(Width, (int)MathF.Ceiling(b.MaxX)), y1 = Math.Min(Height, (int)MathF.Ceiling(b.MaxY));
         if (x1 <= x0 || y1 <= y0) return;
+        _ = Pixels; // a canvas already given back fails here, not in its freed memory
         int rows = (y1 - y0 + TileSize - 1) / TileSize;
         // Tile rows are independent, so big areas (the sky) are painted on all cores.
-        if ((long)(x1 - x0) * (y1 - y0) >= 1 << 16)
+        if (!OneThreadEach && (long)(x1 - x0) * (y1 - y0) >= 1 << 16)
             Parallel.For(0, rows, r => TileRow(y0 + r * TileSize, x0, x1, y1, paint, opacity, coverage, tile));
         else
             for (int r = 0; r < rows; r++) TileRow(y0 + r * TileSize, x0, x1, y1, paint, opacity, coverage, tile);
+        GC.KeepAlive(this);
     }
 
     void TileRow(int ty, int x0, int x1, int y1, Paint paint, float opacity, Func<float, float, float> coverage, Func<float, float, float, Tile> tile)
@@ -155,6 +190,7 @@ public sealed class PixelCanvas
     PixelCanvas Averaged(int width, int height)
     {
         var small = new PixelCanvas(width, height);
+        float* px = Pixels, to = small.px;
         for (int y = 0; y < height; y++)
             for (int x = 0; x < width; x++)
             {
@@ -163,10 +199,11 @@ public sealed class PixelCanvas
                     for (int sx = 2 * x; sx < Math.Min(Width, 2 * x + 2); sx++, n++)
                     {
                         var i = (sy * Width + sx) * 4;
-                        for (int k = 0; k < 4; k++) small.px[o + k] += px[i + k];
+                        for (int k = 0; k < 4; k++) to[o + k] += px[i + k];
                     }
-                for (int k = 0; k < 4; k++) small.px[o + k] /= n;
+                for (int k = 0; k < 4; k++) to[o + k] /= n;
             }
+        GC.KeepAlive(this);
         return small;
     }
 
@@ -176,51 +213,82 @@ public sealed class PixelCanvas
     /// </summary>
     public byte[] ToRgba8()
     {
-        var straight = new float[px.Length];
-        for (int i = 0; i < px.Length; i += 4)
-        {
-            var a = px[i + 3];
-            if (a <= 1e-5f) continue;
-            straight[i] = px[i] / a; straight[i + 1] = px[i + 1] / a; straight[i + 2] = px[i + 2] / a; straight[i + 3] = a;
-        }
-        BleedColour(straight, passes: 4);
-
-        var bytes = new byte[px.Length];
-        for (int i = 0; i < px.Length; i++) bytes[i] = (byte)Math.Clamp((int)MathF.Round(straight[i] * 255f), 0, 255);
+        var bytes = new byte[length];
+        WriteRgba8(bytes);
         return bytes;
     }
 
-    void BleedColour(float[] s, int passes)
+    /// <summary>The bytes of <see cref="ToRgba8"/> written into <paramref name="bytes"/> (four a pixel).</summary>
+    public void WriteRgba8(Span<byte> bytes)
     {
-        var filled = new bool[Width * Height];
-        for (int p = 0; p < filled.Length; p++) filled[p] = s[p * 4 + 3] > 1e-5f;
-        var next = new List<(int Index, float R, float G, float B)>();
-        for (int pass = 0; pass < passes; pass++)
+        if (bytes.Length < length) throw new ArgumentException("Too few bytes for the picture.", nameof(bytes));
+        var px = Pixels;
+        var straightBlock = ArtBuffers.Rent((long)length * sizeof(float));
+        var straight = (float*)straightBlock.Pointer;
+        try
         {
-            next.Clear();
-            for (int y = 0; y < Height; y++)
-                for (int x = 0; x < Width; x++)
-                {
-                    var p = y * Width + x;
-                    if (filled[p]) continue;
-                    float r = 0, g = 0, bl = 0; int n = 0;
-                    for (int oy = -1; oy <= 1; oy++)
-                        for (int ox = -1; ox <= 1; ox++)
-                        {
-                            int nx = x + ox, ny = y + oy;
-                            if ((ox == 0 && oy == 0) || nx < 0 || ny < 0 || nx >= Width || ny >= Height) continue;
-                            var q = ny * Width + nx;
-                            if (!filled[q]) continue;
-                            r += s[q * 4]; g += s[q * 4 + 1]; bl += s[q * 4 + 2]; n++;
-                        }
-                    if (n > 0) next.Add((p, r / n, g / n, bl / n));
-                }
-            if (next.Count == 0) break;
-            foreach (var (p, r, g, b) in next)
+            for (int i = 0; i < length; i += 4)
             {
-                s[p * 4] = r; s[p * 4 + 1] = g; s[p * 4 + 2] = b; // alpha stays 0
-                filled[p] = true;
+                var a = px[i + 3];
+                if (a <= 1e-5f)
+                {
+                    straight[i] = straight[i + 1] = straight[i + 2] = straight[i + 3] = 0;
+                    continue;
+                }
+                straight[i] = px[i] / a; straight[i + 1] = px[i + 1] / a; straight[i + 2] = px[i + 2] / a; straight[i + 3] = a;
             }
+            BleedColour(straight, passes: 4);
+            for (int i = 0; i < length; i++) bytes[i] = (byte)Math.Clamp((int)MathF.Round(straight[i] * 255f), 0, 255);
+        }
+        finally
+        {
+            ArtBuffers.Return(straightBlock);
+            GC.KeepAlive(this);
+        }
+    }
+
+    // What a pixel holds while colour bleeds outwards: a pixel given colour in this pass is no
+    // source for its neighbours until the next.
+    const byte Empty = 0, Painted = 1, JustBled = 2;
+
+    void BleedColour(float* s, int passes)
+    {
+        int count = Width * Height;
+        var stateBlock = ArtBuffers.Rent(count);
+        var state = (byte*)stateBlock.Pointer;
+        try
+        {
+            for (int p = 0; p < count; p++) state[p] = s[p * 4 + 3] > 1e-5f ? Painted : Empty;
+            for (int pass = 0; pass < passes; pass++)
+            {
+                bool any = false;
+                for (int y = 0; y < Height; y++)
+                    for (int x = 0; x < Width; x++)
+                    {
+                        var p = y * Width + x;
+                        if (state[p] != Empty) continue;
+                        float r = 0, g = 0, bl = 0; int n = 0;
+                        for (int oy = -1; oy <= 1; oy++)
+                            for (int ox = -1; ox <= 1; ox++)
+                            {
+                                int nx = x + ox, ny = y + oy;
+                                if ((ox == 0 && oy == 0) || nx < 0 || ny < 0 || nx >= Width || ny >= Height) continue;
+                                var q = ny * Width + nx;
+                                if (state[q] != Painted) continue;
+                                r += s[q * 4]; g += s[q * 4 + 1]; bl += s[q * 4 + 2]; n++;
+                            }
+                        if (n == 0) continue;
+                        s[p * 4] = r / n; s[p * 4 + 1] = g / n; s[p * 4 + 2] = bl / n; // alpha stays 0
+                        state[p] = JustBled;
+                        any = true;
+                    }
+                if (!any) break;
+                for (int p = 0; p < count; p++) if (state[p] == JustBled) state[p] = Painted;
+            }
+        }
+        finally
+        {
+            ArtBuffers.Return(stateBlock);
         }
     }
 }

@@ -42,6 +42,7 @@ public sealed class SpritePainters
             catch (Exception e)
             {
                 log($"Painting sprite '{request.Name}' failed ({e.GetType().Name}: {e.Message}); drawing a plain tile.");
+                canvas.Dispose();
                 canvas = new PixelCanvas(request.Width, request.Height);
             }
         }

@@ -99,7 +99,7 @@ public sealed class SpriteTextures : IDisposable
                 Raylib.UnloadTexture(old);
             }
         }
-        var texture = Upload(new ShownPicture(System.Runtime.InteropServices.ImmutableCollectionsMarshal.AsArray(pixels.Rgba)!, pixels.Width, pixels.Height, 1));
+        var texture = Upload(new ShownPicture(System.Runtime.InteropServices.ImmutableCollectionsMarshal.AsArray(pixels.Rgba)!, pixels.Width, pixels.Height));
         pixelTextures[sprite] = texture;
         pixelOrder.AddLast(sprite);
         Bytes += TextureBytes(texture);
@@ -124,6 +124,7 @@ public sealed class SpriteTextures : IDisposable
     Texture2D Add(Family family, Key key, ShownPicture picture)
     {
         var texture = Upload(picture);
+        picture.Release();
         textures[key] = texture;
         Bytes += TextureBytes(texture);
         if (latest.TryGetValue(family, out var older) && older != key && textures.Remove(older, out var old))
@@ -173,19 +174,33 @@ public sealed class SpriteTextures : IDisposable
     /// <summary>A picture painted off the game thread, ready for <see cref="AddPainted"/>.</summary>
     public readonly record struct PaintedPicture(PictureToPaint Of, ShownPicture Picture);
 
+    /// <summary>
+    /// The sprites without a texture yet and not among <paramref name="ahead"/>, at the window scale of now.
+    /// Listed off the window's thread before it draws, so painting them costs its frames nothing.
+    /// </summary>
+    public List<PictureToPaint> ToPaintBehind(IReadOnlyList<(Sprite Sprite, float PixelsPerUnit)> sprites, PaintedAhead? ahead = null)
+    {
+        var painted = ahead?.Pictures.Select(p => Key.Of(p.Of.Request)).ToHashSet() ?? [];
+        return Missing(sprites).Where(p => !painted.Contains(Key.Of(p.Request))).ToList();
+    }
+
     /// <summary>The sprites without a texture yet, once each.</summary>
     public List<PictureToPaint> Missing(IEnumerable<(Sprite Sprite, float PixelsPerUnit)> sprites)
         => sprites.Select(s => new PictureToPaint(s.Sprite.name, s.Sprite.size, s.Sprite.border, s.PixelsPerUnit, RequestFor(s.Sprite, s.PixelsPerUnit, WindowScale)))
             .DistinctBy(p => Key.Of(p.Request)).Where(p => !textures.ContainsKey(Key.Of(p.Request))).ToList();
 
     /// <summary>Paints one picture; any thread.</summary>
-    public PaintedPicture PaintOffThread(PictureToPaint p) => new(p, PicturePainting.PaintShown(painters, p.Request, MayShowSmaller(p.Name)));
+    public PaintedPicture PaintOffThread(PictureToPaint p) => new(p, PicturePainting.PaintOneOfMany(painters, p.Request, MayShowSmaller(p.Name)));
 
     /// <summary>Uploads a picture painted off the thread, unless one for it came meanwhile (it was drawn first).</summary>
     public void AddPainted(PaintedPicture p)
     {
         var key = Key.Of(p.Of.Request);
-        if (textures.ContainsKey(key)) return;
+        if (textures.ContainsKey(key))
+        {
+            p.Picture.Release();
+            return;
+        }
         Add(new Family(p.Of.Name, p.Of.Size, p.Of.SpriteBorder, p.Of.PixelsPerUnit), key, p.Picture);
     }
 
@@ -210,7 +225,7 @@ public sealed class SpriteTextures : IDisposable
     static unsafe Texture2D Upload(ShownPicture picture)
     {
         Texture2D texture;
-        fixed (byte* data = picture.Rgba)
+        fixed (byte* data = picture.Bytes)
         {
             var image = new Image
             {

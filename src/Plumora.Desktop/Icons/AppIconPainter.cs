@@ -25,8 +25,13 @@ public static class AppIconPainter
         int oversample = 4;
         while (oversample > 1 && size * oversample > MaxCanvas) oversample /= 2;
         var canvas = Paint(size * oversample);
-        for (int s = oversample; s > 1; s /= 2) canvas = canvas.Halved();
-        return canvas.ToRgba8();
+        for (int s = oversample; s > 1; s /= 2)
+        {
+            var half = canvas.Halved();
+            canvas.Dispose();
+            canvas = half;
+        }
+        using (canvas) return canvas.ToRgba8();
     }
 
     static PixelCanvas Paint(int n)
@@ -44,12 +49,12 @@ public static class AppIconPainter
 
         // The bird fills most of the tile; its outlines scale with it, as on a larger window.
         int birdSize = (int)MathF.Round(side * 1.3f);
-        var bird = new PixelCanvas(birdSize, birdSize);
+        using var bird = new PixelCanvas(birdSize, birdSize);
         float scale = birdSize / (BirdSprites.PortraitSize.X * ArtStyle.Supersample);
         using (ArtStyle.PaintingFor(scale))
             BirdPortraitPainter.Paint(bird, new PaintRequest(BirdSprites.PortraitName(Breed), birdSize, birdSize, birdSize, default, scale),
                 Breed, BreedPalettes.For(Breed));
-        var shadow = new PixelCanvas(n, n);
+        using var shadow = new PixelCanvas(n, n);
         shadow.FillSoft(new Ellipse(n / 2f, n * 0.88f, side * 0.3f, side * 0.05f), ArtColor.Hex(0x1A4F8A).WithAlpha(0.35f), n * 0.03f);
         c.DrawOver(shadow, 0, 0);
         int at = (n - birdSize) / 2;

@@ -52,13 +52,14 @@ public sealed class FontLoad : IDisposable
     }
 
     /// <summary>
-    /// Uploads the next small size into <paramref name="into"/> (window thread), waiting for it if it is
-    /// still being rasterised; false once none is left. A size that failed is skipped: the next larger
-    /// face draws its text.
+    /// Uploads the next small size into <paramref name="into"/> (window thread) once it is rasterised;
+    /// false once none is left. A size not ready or failed leaves its text to the next larger face.
     /// </summary>
     public bool UploadNextSmall(FontSizes into)
     {
         if (nextSmall >= sizes.Length - 1) return false;
+        // Waiting would hold the frame; the large face draws the text meanwhile.
+        if (!atlases[nextSmall].IsCompleted) return true;
         int i = nextSmall++;
         if (FontFace.FromAtlas(atlases[i].GetAwaiter().GetResult(), path, sizes[i], log) is { } face) into.AddSmall(face);
         return nextSmall < sizes.Length - 1;

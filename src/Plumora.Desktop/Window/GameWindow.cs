@@ -83,9 +83,10 @@ public sealed class GameWindow
             var textures = new SpriteTextures(SpritePainters.CreateDefault(log.Info));
             textures.FollowView(Letterbox.Fit(options.Width, options.Height).Height);
             var ahead = textures.PaintOffThread(prepaint());
-            var behind = background?.Sprites() ?? [];
+            // The rest is painted behind the first frames, from now on: see ArtLoader.Start.
+            var loader = background != null ? ArtLoader.Start(textures, textures.ToPaintBehind(background.Sprites(), ahead)) : null;
             timeline.Mark("first pictures painted");
-            return (textures, ahead, behind);
+            return (textures, ahead, loader);
         });
         var audioOpening = Task.Run(() => RaylibAudioOutput.Open(log));
         var icon = Task.Run(WindowIcon.Paint);
@@ -116,7 +117,7 @@ public sealed class GameWindow
         var regular = regularLoad.FinishLarge();
         var bold = boldLoad.FinishLarge();
         timeline.Mark("fonts up");
-        var (textures, ahead, behind) = firstPictures.GetAwaiter().GetResult();
+        var (textures, ahead, loader) = firstPictures.GetAwaiter().GetResult();
         var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var painted = textures.UploadFirst(ahead);
         timeline.Mark("first pictures up");
@@ -125,8 +126,7 @@ public sealed class GameWindow
         var artLine = string.Format(CultureInfo.InvariantCulture, "art: {0} pictures painted in {1:0} ms, uploaded in {2:0} ms, before the first frame",
             painted.Count, painted.PaintMilliseconds, painted.UploadMilliseconds);
         if (painted.Count > 0) log.Info(artLine);
-        // Starts once the first frame is drawn, so that frame has the machine to itself.
-        ArtLoader? loader = null;
+        bool releaseArt = false;
         var view = new ViewTarget();
         var renderer = SceneRenderer.CreateDefault(new RenderContext(textures, regular, bold, log));
         var input = new InputFeeder();
@@ -205,8 +205,16 @@ public sealed class GameWindow
                     {
                         log.Info(string.Format(CultureInfo.InvariantCulture, "art: {0} pictures painted and uploaded behind the launch screens in {1:0} ms",
                             loader.Total, loader.FinishedMilliseconds));
-                        MemoryFigures.ReleasePainted();
+                        releaseArt = true;
                     }
+                }
+                // The painting's memory goes back in one full collection, which would stall a launch
+                // screen's frame: it waits for the switch to the game, made under the black cover.
+                if (releaseArt && session.World.Scenes.ActiveScene.name == background?.ForScene)
+                {
+                    releaseArt = false;
+                    ArtBuffers.Release();
+                    MemoryFigures.ReleasePainted();
                 }
                 // Coming back from the background must not look like one enormous frame.
                 var dt = change == LifecycleChange.CameBack ? 1f / 60f : Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameSeconds);
@@ -254,7 +262,6 @@ public sealed class GameWindow
                     renderStats.Add(FrameStats.Milliseconds(updated, rendered));
                 }
                 frames++;
-                if (frames == 1 && background != null) loader = ArtLoader.Start(textures, behind);
                 allocatedAfter = GC.GetAllocatedBytesForCurrentThread();
 
                 if (options.Frames > 0 && frames >= options.Frames)

@@ -18,19 +18,45 @@ public sealed class PixelCanvasTests
         Assert.InRange(edge, 0.2f, 0.8f);
     }
 
-    [Fact]
-    public void A_new_canvas_is_transparent_even_on_memory_an_old_picture_left_behind()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_new_canvas_is_transparent_even_on_memory_an_old_picture_left_behind(bool kept)
     {
-        // Large canvases, as the art paints them, filled opaque and dropped, so their memory comes back.
+        // Large canvases, as the art paints them, filled opaque and given back, so their memory comes round again.
         const int side = 300;
         var all = new RoundedRect(-1, -1, side + 2, side + 2, 0);
-        for (int round = 0; round < 3; round++)
+        if (kept) ArtBuffers.Keep();
+        try
         {
-            for (int i = 0; i < 8; i++) new PixelCanvas(side, side).Fill(all, ArtColor.Hex(0xFF00FF));
-            GC.Collect();
-            var fresh = new PixelCanvas(side, side);
-            Assert.All(fresh.ToRgba8(), b => Assert.Equal(0, b));
+            for (int round = 0; round < 3; round++)
+            {
+                for (int i = 0; i < 8; i++)
+                {
+                    using var old = new PixelCanvas(side, side);
+                    old.Fill(all, ArtColor.Hex(0xFF00FF));
+                    _ = old.ToRgba8();
+                }
+                using var fresh = new PixelCanvas(side, side);
+                Assert.All(fresh.ToRgba8(), b => Assert.Equal(0, b));
+            }
         }
+        finally
+        {
+            if (kept) ArtBuffers.Release();
+        }
+    }
+
+    [Fact]
+    public void A_canvas_given_back_refuses_use_rather_than_touch_memory_it_no_longer_owns()
+    {
+        var c = new PixelCanvas(16, 16);
+        c.Dispose();
+        c.Dispose(); // twice is harmless
+        Assert.Throws<ObjectDisposedException>(() => c.Fill(new Circle(8, 8, 4), ArtColor.Black));
+        Assert.Throws<ObjectDisposedException>(() => c.Get(1, 1));
+        Assert.Throws<ObjectDisposedException>(() => c.ToRgba8());
+        Assert.Throws<ObjectDisposedException>(() => new PixelCanvas(8, 8).DrawOver(c, 0, 0));
     }
 
     [Fact]

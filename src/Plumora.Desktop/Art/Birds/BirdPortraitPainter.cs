@@ -35,7 +35,7 @@ public static class BirdPortraitPainter
     static void Part(PixelCanvas c, Vector2 origin, float k, Vector3 at, Vector2 size, Vector2 pivot, string name, float windowScale, SpritePainter paint)
     {
         int w = Math.Max(1, (int)MathF.Round(size.X * k)), h = Math.Max(1, (int)MathF.Round(size.Y * k));
-        var part = new PixelCanvas(w, h);
+        using var part = new PixelCanvas(w, h);
         paint(part, new PaintRequest(name, w, h, k, Vector4.Zero, windowScale));
         float px = origin.X + at.X * k - w * pivot.X;
         float py = origin.Y - at.Y * k - h * (1 - pivot.Y);
