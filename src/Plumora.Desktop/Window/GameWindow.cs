@@ -208,14 +208,6 @@ public sealed class GameWindow
                         releaseArt = true;
                     }
                 }
-                // The painting's memory goes back in one full collection, which would stall a launch
-                // screen's frame: it waits for the switch to the game, made under the black cover.
-                if (releaseArt && session.World.Scenes.ActiveScene.name == background?.ForScene)
-                {
-                    releaseArt = false;
-                    ArtBuffers.Release();
-                    MemoryFigures.ReleasePainted();
-                }
                 // Coming back from the background must not look like one enormous frame.
                 var dt = change == LifecycleChange.CameBack ? 1f / 60f : Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameSeconds);
                 if (script != null)
@@ -237,6 +229,14 @@ public sealed class GameWindow
                 place.Follow();
                 shake.Advance(dt);
                 session.Step(dt);
+                // The painting's memory goes back in one full collection, which would stall a launch
+                // screen's frame: it waits for the frame that switches to the game, under the black cover.
+                if (releaseArt && session.World.Scenes.ActiveScene.name == background?.ForScene)
+                {
+                    releaseArt = false;
+                    ArtBuffers.Release();
+                    MemoryFigures.ReleasePainted();
+                }
                 (audio as RaylibAudioOutput)?.Update();
                 var updated = Stopwatch.GetTimestamp();
 
