@@ -25,14 +25,11 @@ public static class PicturePainting
         PixelCanvas level;
         using (var painted = painters.Paint(request)) level = painted.Halved();
         int width = level.Width, height = level.Height;
-        int levels = 1;
-        if (mipmapped)
-            for (int w = width, h = height; w > 1 || h > 1; w = Math.Max(1, w / 2), h = Math.Max(1, h / 2)) levels++;
-        var picture = ShownPicture.Painted(width, height, levels);
+        var picture = ShownPicture.Painted(width, height, mipmapped);
         for (int i = 0; ; i++)
         {
             level.WriteRgba8(picture.Level(i));
-            if (i + 1 == levels) break;
+            if (i + 1 == picture.Levels) break;
             var next = level.NextMipmap();
             level.Dispose();
             level = next;

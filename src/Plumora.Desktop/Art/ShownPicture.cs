@@ -25,9 +25,17 @@ public sealed unsafe class ShownPicture
         (Width, Height, Levels) = (width, height, levels);
     }
 
-    /// <summary>A painted picture with room for its levels, each level written through <see cref="Level"/>.</summary>
-    public static ShownPicture Painted(int width, int height, int levels)
-        => new(ArtBuffers.Rent(BytesOf(width, height, levels)), width, height, levels);
+    /// <summary>
+    /// A painted picture with room for its levels (all of them down to one pixel when mipmapped),
+    /// each level written through <see cref="Level"/>.
+    /// </summary>
+    public static ShownPicture Painted(int width, int height, bool mipmapped)
+    {
+        int levels = 1;
+        if (mipmapped)
+            for (int w = width, h = height; w > 1 || h > 1; w = Math.Max(1, w / 2), h = Math.Max(1, h / 2)) levels++;
+        return new(ArtBuffers.Rent(BytesOf(width, height, levels)), width, height, levels);
+    }
 
     ~ShownPicture() => Release();
 
